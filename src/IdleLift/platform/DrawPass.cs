@@ -1,0 +1,74 @@
+namespace IdleLift.Platform;
+
+/// <summary>A component that draws into the 3D world seen by the main camera.</summary>
+public interface IDraw3D
+{
+    void Draw3D(IRenderer renderer);
+}
+
+/// <summary>A component that draws on its canvas; canvases draw parents before children, siblings in order.</summary>
+public interface IDrawUi
+{
+    void DrawUi(IRenderer renderer);
+}
+
+/// <summary>An object whose children are drawn clipped to a rectangle (scroll views, masks).</summary>
+public interface IClipUi
+{
+    RectF ClipRect { get; }
+}
+
+/// <summary>Walks the visible tree and submits it to the renderer: 3D first, then canvases by sorting order.</summary>
+static class DrawPass
+{
+    public static void Draw(Engine engine, IRenderer r)
+    {
+        var cam = engine.MainCamera;
+        if (cam != null && cam.isActiveAndEnabled)
+        {
+            var view = cam.View;
+            r.Begin3D(view);
+            var roots = engine.roots;
+            for (int i = 0; i < roots.Count; i++) Walk3D(roots[i].transform, r);
+            r.End3D();
+        }
+
+        var canvases = engine.Ui.SortedCanvases();
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            if (c.isActiveAndEnabled) WalkUi(c.transform, r);
+        }
+    }
+
+    static void Walk3D(Transform t, IRenderer r)
+    {
+        var obj = t.gameObject;
+        if (!obj.activeSelf || obj.destroyed) return;
+        var comps = obj.components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is IDraw3D d && comps[i].enabledSelf) d.Draw3D(r);
+        var children = t.children;
+        for (int i = 0; i < children.Count; i++) Walk3D(children[i], r);
+    }
+
+    static void WalkUi(Transform t, IRenderer r)
+    {
+        var obj = t.gameObject;
+        if (!obj.activeSelf || obj.destroyed) return;
+        var comps = obj.components;
+        IClipUi? clip = null;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (!c.enabledSelf) continue;
+            if (c is IDrawUi d) d.DrawUi(r);
+            if (c is IClipUi k) clip = k;
+        }
+        var children = t.children;
+        if (children.Count == 0) return;
+        if (clip != null) r.PushClip(clip.ClipRect);
+        for (int i = 0; i < children.Count; i++) WalkUi(children[i], r);
+        if (clip != null) r.PopClip();
+    }
+}

@@ -1,0 +1,20 @@
+namespace IdleLift.Platform;
+
+/// <summary>
+/// The root of a UI tree drawn over the 3D world. Canvases draw (and catch the pointer) in sorting order,
+/// higher above lower. Everything under a canvas is laid out in logical units of the 1242 × 2688 portrait canvas.
+/// </summary>
+public sealed class Canvas : Component
+{
+    public int sortingOrder;
+
+    protected internal override void Awake()
+    {
+        if (transform.size == default) transform.size = Engine.CanvasSize;
+        if (transform.Parent == null && transform.localPosition == default)
+            transform.localPosition = new System.Numerics.Vector3(Engine.CanvasSize.X / 2, Engine.CanvasSize.Y / 2, 0);
+    }
+
+    protected internal override void OnEnable() => engine.Ui.AddCanvas(this);
+    protected internal override void OnDisable() => engine.Ui.RemoveCanvas(this);
+}
