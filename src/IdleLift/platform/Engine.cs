@@ -187,7 +187,7 @@ public sealed class Engine : IDisposable
             var (obj, left) = delayedDestroy[i];
             left -= dt;
             if (obj.destroyed) { delayedDestroy.RemoveAt(i); continue; }
-            if (left <= 0)
+            if (left <= Scheduler.Epsilon)
             {
                 delayedDestroy.RemoveAt(i);
                 Destroy(obj);

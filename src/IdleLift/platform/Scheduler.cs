@@ -126,12 +126,15 @@ public sealed class Scheduler(Engine engine)
             if (c.cancelled) continue;
             if (c.host.IsDestroyed) { c.cancelled = true; continue; }
             c.left -= t.deltaTime;
-            if (c.left > 0) continue;
+            if (c.left > Epsilon) continue;
             if (c.repeat > 0) c.left += c.repeat; else c.cancelled = true;
             try { c.action(); } catch (Exception e) { engine.Report(c.host, e); }
         }
         calls.RemoveAll(static c => c.cancelled);
     }
+
+    /// <summary>Frame times add up with float error; a timer this close to zero has run out.</summary>
+    internal const float Epsilon = 1e-5f;
 
     static bool Ready(Routine r, GameTime t)
     {
@@ -140,10 +143,10 @@ public sealed class Scheduler(Engine engine)
             case null: return true;
             case WaitForSeconds:
                 r.waitLeft -= t.deltaTime;
-                return r.waitLeft <= 0;
+                return r.waitLeft <= Epsilon;
             case WaitForSecondsRealtime:
                 r.waitLeft -= t.unscaledDeltaTime;
-                return r.waitLeft <= 0;
+                return r.waitLeft <= Epsilon;
             case WaitUntil u: return u.condition();
             case WaitWhile w: return !w.condition();
             case Routine inner: return inner.done;
