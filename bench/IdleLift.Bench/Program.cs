@@ -1,6 +1,19 @@
 namespace IdleLift.Bench;
 
+/// <summary>
+/// Prints one "name: value unit" line per figure. <c>--quick</c> runs fewer frames (CI and a developer's check);
+/// without it the figures settle better.
+/// </summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        bool quick = args.Contains("--quick");
+        foreach (var a in args)
+            if (a != "--quick") { Console.Error.WriteLine($"unknown option '{a}'; usage: IdleLift.Bench [--quick]"); return 2; }
+
+        var frames = quick ? 1000 : 5000;
+        EngineBench.Run(frames);
+        return 0;
+    }
 }

@@ -1,0 +1,62 @@
+using System.Collections;
+using System.Numerics;
+using IdleLift.Platform;
+
+namespace IdleLift.Bench;
+
+/// <summary>A scene of 200 objects, 50 running tweens and 20 routines, stepped and drawn headless.</summary>
+static class EngineBench
+{
+    sealed class Spinner : Component
+    {
+        float angle;
+        protected internal override void Update()
+        {
+            angle += Time.deltaTime * 30;
+            transform.localRotation = Quaternion.CreateFromYawPitchRoll(angle * 0.0174533f, 0, 0);
+        }
+    }
+
+    sealed class Ticker : Component
+    {
+        public int ticks;
+        IEnumerator Tick()
+        {
+            while (true)
+            {
+                ticks++;
+                yield return null;
+            }
+        }
+        protected internal override void Start() => StartRoutine(Tick());
+    }
+
+    static void Build(Engine e)
+    {
+        var world = new GameObject("World");
+        for (int i = 0; i < 200; i++)
+        {
+            var o = new GameObject("Obj" + i, world.transform);
+            o.transform.localPosition = new Vector3(i % 20, i / 20, 0);
+            o.transform.size = new Vector2(50, 50);
+            o.AddComponent<Spinner>();
+            if (i < 20) o.AddComponent<Ticker>();
+            if (i < 50) BenchTweens.StartLooping(o.transform);
+        }
+    }
+
+    public static void Run(int frames)
+    {
+        using var host = new HeadlessHost(s => s.Register(0, "bench", Build), 0) { DrawFrames = true };
+        var input = host.Engine.Input;
+        int n = 0;
+        var (us, bytes) = Measure.Frames(() =>
+        {
+            // Keep the pointer moving so the UI hit-test runs every frame.
+            input.MovePointer(new Vector2(300 + (n++ % 100), 900));
+            host.Frame();
+        }, frames);
+        Measure.Print("engine_frame_us", us, "us");
+        Measure.Print("engine_frame_alloc_bytes", bytes, "B");
+    }
+}
