@@ -4,8 +4,9 @@ namespace IdleLift.Bench;
 
 static class Measure
 {
-    /// <summary>Median microseconds of one call and managed bytes allocated per call, after a warm-up.</summary>
-    public static (double medianUs, double allocBytes) Frames(Action frame, int frames, int warmup = 300)
+    /// <summary>Median microseconds of one call and managed bytes allocated per call, after a warm-up long
+    /// enough for the JIT to have promoted the hot loops to optimised code.</summary>
+    public static (double medianUs, double allocBytes) Frames(Action frame, int frames, int warmup = 3000)
     {
         for (int i = 0; i < warmup; i++) frame();
         var times = new double[frames];
