@@ -10,6 +10,10 @@ public sealed class Camera : Component
     public float fieldOfView = 40;
     public Color background = Color.Hex("#1E2235");
     public bool isMain = true;
+    bool warnedFov;
+
+    /// <summary>Width over height of the 3D view, which always fills the portrait canvas.</summary>
+    public static float Aspect => Engine.CanvasSize.X / Engine.CanvasSize.Y;
 
     protected internal override void OnEnable() { if (isMain) engine.MainCamera = this; }
     protected internal override void OnDisable() { if (engine.MainCamera == this) engine.MainCamera = null; }
@@ -21,5 +25,49 @@ public sealed class Camera : Component
             var p = transform.position;
             return new CameraView(p, p + transform.forward, transform.up, fieldOfView, background);
         }
+    }
+
+    /// <summary>The ray from the camera through a point of the canvas (canvas units, origin bottom-left, y up).</summary>
+    public Ray ScreenPointToRay(Vector2 canvasPoint)
+    {
+        Basis(out var forward, out var right, out var up, out float tanHalf);
+        var size = Engine.CanvasSize;
+        float nx = canvasPoint.X / size.X * 2 - 1;
+        float ny = canvasPoint.Y / size.Y * 2 - 1;
+        var dir = forward + right * (nx * tanHalf * Aspect) + up * (ny * tanHalf);
+        return new Ray(transform.position, dir);
+    }
+
+    /// <summary>Where a world point shows on the canvas, so UI can follow a 3D object. A point behind the
+    /// camera has a depth of zero or less and its canvas point means nothing.</summary>
+    public Vector2 WorldToCanvasPoint(Vector3 world, out float depth)
+    {
+        Basis(out var forward, out var right, out var up, out float tanHalf);
+        var d = world - transform.position;
+        depth = Vector3.Dot(d, forward);
+        if (MathF.Abs(depth) < 1e-6f) return Engine.CanvasSize / 2;
+        float nx = Vector3.Dot(d, right) / (depth * tanHalf * Aspect);
+        float ny = Vector3.Dot(d, up) / (depth * tanHalf);
+        var size = Engine.CanvasSize;
+        return new Vector2((nx + 1) / 2 * size.X, (ny + 1) / 2 * size.Y);
+    }
+
+    public Vector2 WorldToCanvasPoint(Vector3 world) => WorldToCanvasPoint(world, out _);
+
+    /// <summary>The axes the renderer sees. The view is right-handed, so screen right is forward × up
+    /// (for a camera at rest, that is world −x, not the transform's right).</summary>
+    void Basis(out Vector3 forward, out Vector3 right, out Vector3 up, out float tanHalf)
+    {
+        forward = transform.forward;
+        right = Vector3.Normalize(Vector3.Cross(forward, transform.up));
+        up = Vector3.Cross(right, forward);
+        float fov = fieldOfView;
+        if (!(fov > 0.01f && fov < 179.9f))
+        {
+            if (!warnedFov) Debug.LogWarning($"Camera '{name}' has a field of view of {fov}; using 40");
+            warnedFov = true;
+            fov = 40;
+        }
+        tanHalf = MathF.Tan(fov * MathF.PI / 360f);
     }
 }
