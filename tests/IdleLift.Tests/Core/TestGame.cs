@@ -1,12 +1,12 @@
 using IdleLift.Platform;
 
-namespace IdleLift.Tests.Engine;
+namespace IdleLift.Tests.Core;
 
 /// <summary>A bare engine with an empty scene 0, for tests of the engine layer itself.</summary>
 sealed class TestGame : IDisposable
 {
     public readonly HeadlessHost Host;
-    public IdleLift.Platform.Engine Engine => Host.Engine;
+    public Platform.Engine Engine => Host.Engine;
     public readonly List<string> Calls = new();
 
     public TestGame(SceneBuilder? scene = null, SceneBuilder? second = null)

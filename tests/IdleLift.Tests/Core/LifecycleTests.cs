@@ -1,6 +1,6 @@
 using IdleLift.Platform;
 
-namespace IdleLift.Tests.Engine;
+namespace IdleLift.Tests.Core;
 
 public class LifecycleTests
 {

@@ -1,7 +1,7 @@
 using System.Collections;
 using IdleLift.Platform;
 
-namespace IdleLift.Tests.Engine;
+namespace IdleLift.Tests.Core;
 
 public class SchedulerTests
 {
