@@ -10,7 +10,8 @@ namespace IdleLift.Platform;
 /// One frame is one ordered pass (see <see cref="Step"/>):
 ///   1. input: pointer events are delivered to the UI element or collider under the pointer
 ///   2. Start of components that have not started, then Update of every enabled component, in creation order
-///   3. routines, then delayed calls (scaled and real time), then physics, animators and particles
+///      (animators and particle bursts are components and step here)
+///   3. routines, then delayed calls (scaled and real time), then rigid bodies
 ///   4. tweens
 ///   5. LateUpdate
 ///   6. objects destroyed this frame (or whose delay ran out) are torn down
