@@ -29,12 +29,12 @@ public static partial class Icons
         .Build("plate");
 
     static Sprite BuildShirt() => new IconBuilder()
-        .Poly(Cyan, P(0.24f, 0.84f), P(0.05f, 0.64f), P(0.17f, 0.51f), P(0.3f, 0.62f))
-        .Poly(Cyan, P(0.76f, 0.84f), P(0.95f, 0.64f), P(0.83f, 0.51f), P(0.7f, 0.62f))
+        .Poly(Cyan, P(0.24f, 0.84f), P(0.07f, 0.64f), P(0.17f, 0.51f), P(0.3f, 0.62f))
+        .Poly(Cyan, P(0.76f, 0.84f), P(0.93f, 0.64f), P(0.83f, 0.51f), P(0.7f, 0.62f))
         .Poly(Cyan, P(0.28f, 0.08f), P(0.72f, 0.08f), P(0.76f, 0.84f), P(0.61f, 0.9f), P(0.39f, 0.9f), P(0.24f, 0.84f))
         .Details()
         .Sector(0.5f, 0.9f, 0.11f, 180, 360, Dark(Cyan))
-        .Poly(Light(Cyan), P(0.23f, 0.8f), P(0.1f, 0.66f), P(0.15f, 0.6f), P(0.28f, 0.72f))
+        .Poly(Light(Cyan), P(0.23f, 0.8f), P(0.115f, 0.66f), P(0.15f, 0.6f), P(0.28f, 0.72f))
         .Poly(Light(Cyan), P(0.32f, 0.12f), P(0.4f, 0.12f), P(0.4f, 0.84f), P(0.34f, 0.82f))
         .Build("shirt");
 

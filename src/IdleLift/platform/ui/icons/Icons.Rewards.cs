@@ -57,8 +57,8 @@ public static partial class Icons
     static Sprite BuildMedal()
     {
         var b = new IconBuilder()
-            .Poly(Red, P(0.14f, 0.95f), P(0.37f, 0.95f), P(0.58f, 0.5f), P(0.4f, 0.42f))
-            .Poly(Dark(Red), P(0.86f, 0.95f), P(0.63f, 0.95f), P(0.42f, 0.5f), P(0.6f, 0.42f))
+            .Poly(Red, P(0.15f, 0.92f), P(0.37f, 0.92f), P(0.58f, 0.5f), P(0.4f, 0.42f))
+            .Poly(Dark(Red), P(0.85f, 0.92f), P(0.63f, 0.92f), P(0.42f, 0.5f), P(0.6f, 0.42f))
             .Layer()
             .Circle(0.5f, 0.33f, 0.27f, Gold)
             .Details()
@@ -83,13 +83,13 @@ public static partial class Icons
 
     static Sprite BuildBolt()
     {
-        Vector2 top = P(0.64f, 0.96f), left = P(0.2f, 0.42f), innerLow = P(0.48f, 0.42f);
-        Vector2 bottom = P(0.36f, 0.04f), right = P(0.8f, 0.58f), innerHigh = P(0.55f, 0.58f);
+        Vector2 top = P(0.64f, 0.93f), left = P(0.2f, 0.42f), innerLow = P(0.48f, 0.42f);
+        Vector2 bottom = P(0.36f, 0.07f), right = P(0.8f, 0.58f), innerHigh = P(0.55f, 0.58f);
         return new IconBuilder()
             .Poly(Gold, top, left, innerLow, innerHigh)
             .Poly(Gold, innerLow, bottom, right, innerHigh)
             .Details()
-            .Poly(Light(Gold), top, left, P(0.32f, 0.42f), P(0.58f, 0.84f))
+            .Poly(Light(Gold), top, left, P(0.32f, 0.42f), P(0.6f, 0.84f))
             .Build("bolt");
     }
 
