@@ -58,11 +58,11 @@ public static partial class Icons
     static Sprite BuildCarpet()
     {
         var b = new IconBuilder();
-        for (int i = 0; i < 4; i++)
+        for (int i = 0; i < 3; i++)
         {
-            float y = 0.3f + 0.133f * i;
-            b.Rect(0.05f, y - 0.03f, 0.16f, y + 0.03f, 0.02f, White);
-            b.Rect(0.84f, y - 0.03f, 0.95f, y + 0.03f, 0.02f, White);
+            float y = 0.32f + 0.18f * i;
+            b.Rect(0.05f, y - 0.045f, 0.16f, y + 0.045f, 0.03f, Light(Gold));
+            b.Rect(0.84f, y - 0.045f, 0.95f, y + 0.045f, 0.03f, Light(Gold));
         }
         return b.Layer()
             .Rect(0.13f, 0.18f, 0.87f, 0.82f, 0.03f, Red)
