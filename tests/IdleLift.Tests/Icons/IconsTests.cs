@@ -1,0 +1,206 @@
+using System.Numerics;
+using IdleLift.Platform;
+
+namespace IdleLift.Tests.Icons;
+
+public class IconsTests
+{
+    static readonly string[] Expected =
+    [
+        "coin", "diamond", "star", "medal", "trophy", "bolt", "heart",
+        "dumbbell", "plate", "shirt", "hair", "headphone", "waterBottle", "cookie", "glove",
+        "tree", "tv", "chair", "speaker", "carpet", "picture",
+        "lock", "clock", "play", "cross", "gear", "bag", "check", "plus",
+        "arrow", "arrowRight", "arrowUp", "arrowLeft", "arrowDown",
+    ];
+
+    public static TheoryData<string> ExpectedNames()
+    {
+        var data = new TheoryData<string>();
+        foreach (var n in Expected) data.Add(n);
+        return data;
+    }
+
+    public static TheoryData<string> AllIcons()
+    {
+        var data = new TheoryData<string>();
+        foreach (var n in Platform.Icons.Names) data.Add(n);
+        return data;
+    }
+
+    static Sprite Icon(string name) => Platform.Icons.Get(name) ?? throw new Xunit.Sdk.XunitException($"no icon '{name}'");
+
+    [Theory]
+    [MemberData(nameof(ExpectedNames))]
+    public void Every_named_icon_resolves_once_at_128_units(string name)
+    {
+        var first = Platform.Icons.Get(name);
+        Assert.NotNull(first);
+        Assert.Same(first, Platform.Icons.Get(name));
+        Assert.Equal(new Vector2(128, 128), first.nativeSize);
+        Assert.NotEmpty(first.shapes!);
+        var own = name == "arrowRight" ? "arrow" : name;
+        Assert.Equal(own, first.name);
+    }
+
+    [Fact]
+    public void The_listed_names_are_exactly_the_icon_set()
+    {
+        Assert.Equal(Expected.Order(), Platform.Icons.Names.Order());
+    }
+
+    [Fact]
+    public void Properties_are_the_icons_Get_returns()
+    {
+        Assert.Same(Platform.Icons.Coin, Platform.Icons.Get("coin"));
+        Assert.Same(Platform.Icons.WaterBottle, Platform.Icons.Get("waterBottle"));
+        Assert.Same(Platform.Icons.Lock, Platform.Icons.Get("lock"));
+        Assert.Same(Platform.Icons.Arrow(), Platform.Icons.Get("arrow"));
+        Assert.Same(Platform.Icons.Arrow(IconDirection.Down), Platform.Icons.Get("arrowDown"));
+    }
+
+    [Theory]
+    [InlineData("shop", "bag")]
+    [InlineData("close", "cross")]
+    [InlineData("settings", "gear")]
+    [InlineData("fight", "glove")]
+    [InlineData("fist", "glove")]
+    [InlineData("stamina", "bolt")]
+    [InlineData("video", "play")]
+    [InlineData("money", "coin")]
+    [InlineData("gem", "diamond")]
+    [InlineData("weight", "plate")]
+    [InlineData("WaterBottle", "waterBottle")]
+    [InlineData("COIN", "coin")]
+    [InlineData("ArrowUp", "arrowUp")]
+    public void Aliases_and_any_letter_case_find_the_same_icon(string asked, string name)
+    {
+        Assert.Same(Platform.Icons.Get(name), Platform.Icons.Get(asked));
+    }
+
+    [Theory]
+    [InlineData("nope")]
+    [InlineData("")]
+    [InlineData("coin ")]
+    [InlineData("coins")]
+    [InlineData(null)]
+    public void Unknown_names_give_null_and_a_warning(string? name)
+    {
+        using var host = new HeadlessHost(s => s.Register(0, "empty", _ => { }), 0);
+        Assert.Null(Platform.Icons.Get(name));
+        Assert.True(host.Log.Contains($"no icon named '{name}'", LogLevel.Warning));
+    }
+
+    [Theory]
+    [MemberData(nameof(AllIcons))]
+    public void Shapes_lie_inside_the_unit_box(string name)
+    {
+        foreach (var s in Icon(name).shapes!)
+        {
+            var b = ShapeMath.Bounds(s);
+            Assert.True(ShapeMath.Within(b, new RectF(0, 0, 1, 1), 1e-4f), $"{name}: {s.kind} spans {b}");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(AllIcons))]
+    public void Shapes_are_well_formed(string name)
+    {
+        foreach (var s in Icon(name).shapes!)
+        {
+            var c = s.color;
+            Assert.True(c.a == 1 && c.r is >= 0 and <= 1 && c.g is >= 0 and <= 1 && c.b is >= 0 and <= 1, $"{name}: colour {c}");
+            switch (s.kind)
+            {
+                case ShapeKind.Circle or ShapeKind.Sector:
+                    Assert.True(s.radius > 0, $"{name}: {s.kind} radius {s.radius}");
+                    break;
+                case ShapeKind.Ring:
+                    Assert.True(s.thickness >= 0 && s.radius > s.thickness, $"{name}: ring {s.thickness}..{s.radius}");
+                    break;
+                case ShapeKind.Line:
+                    Assert.True(s.thickness > 0 && s.a != s.b, $"{name}: line");
+                    break;
+                case ShapeKind.RoundedRect:
+                    Assert.True(s.b.X > s.a.X && s.b.Y > s.a.Y, $"{name}: rect {s.a}..{s.b}");
+                    Assert.True(s.radius <= MathF.Min(s.b.X - s.a.X, s.b.Y - s.a.Y) / 2 + 1e-5f, $"{name}: corner {s.radius} too round");
+                    break;
+                case ShapeKind.Polygon:
+                    AssertConvexCounterClockwise(s.points!, name);
+                    break;
+            }
+        }
+    }
+
+    internal static void AssertConvexCounterClockwise(Vector2[] pts, string what)
+    {
+        Assert.True(pts.Length >= 3, $"{what}: polygon of {pts.Length} points");
+        for (int i = 0; i < pts.Length; i++)
+        {
+            var a = pts[i]; var b = pts[(i + 1) % pts.Length]; var c = pts[(i + 2) % pts.Length];
+            Assert.True(ShapeMath.Cross(b - a, c - b) > 0, $"{what}: polygon turns clockwise or folds at {b}");
+        }
+    }
+
+    public static TheoryData<string, RectF> IconsInRects()
+    {
+        RectF[] rects = [new(0, 0, 128, 128), new(300.5f, 1200, 48, 48), new(10, 20, 200, 90), new(5, 5, 40, 160)];
+        var data = new TheoryData<string, RectF>();
+        foreach (var n in Platform.Icons.Names)
+            foreach (var r in rects) data.Add(n, r);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(IconsInRects))]
+    public void Drawing_into_a_rect_paints_only_inside_it(string name, RectF rect)
+    {
+        var r = new RecordingRenderer();
+        Icon(name).Draw(r, rect, Color.White);
+        Assert.NotEmpty(r.Calls);
+        foreach (var (call, bounds) in r.Calls)
+        {
+            Assert.StartsWith(call is "Line" ? "Line" : "Fill", call);
+            Assert.True(ShapeMath.Within(bounds, rect, 1e-3f), $"{name}: {call} at {bounds} leaves {rect}");
+        }
+    }
+
+    [Theory]
+    [InlineData(IconDirection.Right, 1, 0)]
+    [InlineData(IconDirection.Up, 0, 1)]
+    [InlineData(IconDirection.Left, -1, 0)]
+    [InlineData(IconDirection.Down, 0, -1)]
+    public void Arrows_point_their_way(IconDirection direction, float dx, float dy)
+    {
+        var d = new Vector2(dx, dy);
+        var side = new Vector2(-dy, dx);
+        // The biggest polygon is the head's outline; it must sit ahead of the middle and straddle the axis.
+        Vector2[]? head = null;
+        foreach (var s in Platform.Icons.Arrow(direction).shapes!)
+            if (s.kind == ShapeKind.Polygon && (head == null || Area(s.points!) > Area(head))) head = s.points;
+        Assert.NotNull(head);
+        float along = 0, across = 0;
+        foreach (var p in head)
+        {
+            along += Vector2.Dot(p - new Vector2(0.5f), d) / head.Length;
+            across += Vector2.Dot(p - new Vector2(0.5f), side) / head.Length;
+        }
+        Assert.True(along > 0.04f, $"head sits {along} along the arrow");
+        Assert.InRange(across, -0.01f, 0.01f);
+    }
+
+    static float Area(Vector2[] pts)
+    {
+        float sum = 0;
+        for (int i = 0; i < pts.Length; i++) sum += ShapeMath.Cross(pts[i], pts[(i + 1) % pts.Length]);
+        return MathF.Abs(sum) / 2;
+    }
+
+    [Fact]
+    public void A_direction_out_of_range_warns_and_points_right()
+    {
+        using var host = new HeadlessHost(s => s.Register(0, "empty", _ => { }), 0);
+        Assert.Same(Platform.Icons.Arrow(), Platform.Icons.Arrow((IconDirection)7));
+        Assert.True(host.Log.Contains("no arrow direction 7", LogLevel.Warning));
+    }
+}
