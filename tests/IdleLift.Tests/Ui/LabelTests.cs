@@ -166,6 +166,18 @@ public class LabelTests : IDisposable
         Assert.Equal(Color.Black.WithAlpha(0.5f), call.outline);
     }
 
+    [Fact]
+    public void A_copy_lays_out_its_own_text()
+    {
+        label.text = "Template";
+        _ = label.LineCount;
+        var copy = Component.Instantiate(label, label.transform.Parent);
+        copy.text = "Copy\ntwo lines";
+
+        Assert.Equal(2, copy.LineCount);
+        Assert.Equal((1, "Template"), (label.LineCount, label.LineText(0)));
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(-3f)]

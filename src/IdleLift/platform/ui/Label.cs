@@ -22,10 +22,10 @@ public sealed class Label : Graphic, ITextTarget
 
     /// <summary>Plain text with the colour tags taken out, and where each colour starts in it.</summary>
     string plain = "";
-    readonly List<(int start, Color? color)> spans = new();
-    readonly List<Color> colorStack = new();
-    readonly List<Line> lines = new();
-    readonly List<Run> runs = new();
+    List<(int start, Color? color)> spans = new();
+    List<Color> colorStack = new();
+    List<Line> lines = new();
+    List<Run> runs = new();
     bool dirty = true;
     Vector2 laidOutFor;
     ITextMeasurer? laidOutWith;
@@ -110,6 +110,16 @@ public sealed class Label : Graphic, ITextTarget
 
     /// <summary>Height of the laid-out block of lines at scale 1.</summary>
     public float TextHeight { get { EnsureLayout(); return BlockHeight(lines.Count, fitted); } }
+
+    protected internal override void OnCloned(Component template)
+    {
+        // A copy shares the template's lists until it has its own; it lays itself out afresh.
+        spans = new();
+        colorStack = new();
+        lines = new();
+        runs = new();
+        dirty = true;
+    }
 
     public override void DrawUi(IRenderer r)
     {
