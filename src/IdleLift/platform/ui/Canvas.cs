@@ -6,7 +6,19 @@ namespace IdleLift.Platform;
 /// </summary>
 public sealed class Canvas : Component
 {
-    public int sortingOrder;
+    int order;
+    bool listed;
+
+    public int sortingOrder
+    {
+        get => order;
+        set
+        {
+            if (order == value) return;
+            order = value;
+            if (listed) engine.Ui.Resort();
+        }
+    }
 
     protected internal override void Awake()
     {
@@ -15,6 +27,15 @@ public sealed class Canvas : Component
             transform.localPosition = new System.Numerics.Vector3(Engine.CanvasSize.X / 2, Engine.CanvasSize.Y / 2, 0);
     }
 
-    protected internal override void OnEnable() => engine.Ui.AddCanvas(this);
-    protected internal override void OnDisable() => engine.Ui.RemoveCanvas(this);
+    protected internal override void OnEnable()
+    {
+        listed = true;
+        engine.Ui.AddCanvas(this);
+    }
+
+    protected internal override void OnDisable()
+    {
+        listed = false;
+        engine.Ui.RemoveCanvas(this);
+    }
 }

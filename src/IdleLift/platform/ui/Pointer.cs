@@ -16,3 +16,7 @@ public interface IDragHandler { void OnDrag(PointerEvent e); }
 
 /// <summary>The pointer went down and came up on this object.</summary>
 public interface IPointerClickHandler { void OnPointerClick(PointerEvent e); }
+
+/// <summary>The pointer that was dragging this object was released. Lets a scroll view settle even when
+/// the press landed on a button inside it, which then receives the pointer-up.</summary>
+public interface IEndDragHandler { void OnEndDrag(PointerEvent e); }
