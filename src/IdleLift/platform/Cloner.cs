@@ -5,9 +5,9 @@ namespace IdleLift.Platform;
 
 /// <summary>
 /// Copies a template object tree. Components are copied field by field; a field that points at an object,
-/// transform or component inside the template tree points at its counterpart in the copy (also inside
-/// arrays and lists); everything else is shared, and each component's <see cref="Component.OnCloned"/>
-/// copies what must not be shared.
+/// transform or component inside the template tree points at its counterpart in the copy; lists and arrays
+/// are copied (their scene references remapped the same way); other objects are shared, and each component's
+/// <see cref="Component.OnCloned"/> copies anything else that must not be shared.
 /// </summary>
 static class Cloner
 {
@@ -77,16 +77,18 @@ static class Cloner
             var value = f.GetValue(copy);
             if (value == null) continue;
             if (map.TryGetValue(value, out var mapped)) { f.SetValue(copy, mapped); continue; }
-            if (value is Array arr && IsSceneRefType(arr.GetType().GetElementType()!))
+            // Lists and arrays are copied (as an engine copies a component's own data), with their scene
+            // references remapped; a copy never shares a mutable collection with its template.
+            if (value is Array arr)
             {
                 var clone = (Array)arr.Clone();
-                for (int i = 0; i < clone.Length; i++)
-                    if (clone.GetValue(i) is { } item && map.TryGetValue(item, out var m)) clone.SetValue(m, i);
+                if (IsSceneRefType(arr.GetType().GetElementType()!))
+                    for (int i = 0; i < clone.Length; i++)
+                        if (clone.GetValue(i) is { } item && map.TryGetValue(item, out var m)) clone.SetValue(m, i);
                 f.SetValue(copy, clone);
             }
             else if (value is IList list && value.GetType().IsGenericType &&
-                     value.GetType().GetGenericTypeDefinition() == typeof(List<>) &&
-                     IsSceneRefType(value.GetType().GetGenericArguments()[0]))
+                     value.GetType().GetGenericTypeDefinition() == typeof(List<>))
             {
                 var clone = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
                 foreach (var item in list) clone.Add(item != null && map.TryGetValue(item, out var m) ? m : item);

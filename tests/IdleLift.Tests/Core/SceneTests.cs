@@ -130,8 +130,9 @@ public class InstantiateTests
         Assert.Same(outside.transform, copy.outside);
         Assert.NotSame(template.parts, copy.parts);
         Assert.Same(copy.inner!.gameObject, copy.parts[0]);
-        Assert.Same(template.woke, copy.woke); // a plain list is shared, not copied
-        Assert.Equal(["Template", "Template(Clone)"], template.woke);
+        Assert.NotSame(template.woke, copy.woke); // a copy owns its lists
+        Assert.Equal(["Template"], template.woke);
+        Assert.Equal(["Template", "Template(Clone)"], copy.woke);
     }
 
     [Fact]
@@ -146,9 +147,9 @@ public class InstantiateTests
         });
         var copy = Component.Instantiate(template);
         Assert.False(copy.gameObject.ActiveSelf);
-        Assert.Equal(["Template"], template.woke);
+        Assert.Equal(["Template"], copy.woke);
         copy.gameObject.SetActive(true);
-        Assert.Equal(["Template", "Template(Clone)"], template.woke);
+        Assert.Equal(["Template", "Template(Clone)"], copy.woke);
     }
 }
 

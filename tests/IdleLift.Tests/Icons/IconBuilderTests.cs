@@ -32,7 +32,7 @@ public class IconBuilderTests
     static (List<VectorShape> outline, List<VectorShape> fill) Split(Sprite sprite)
     {
         var outline = new List<VectorShape>(); var fill = new List<VectorShape>();
-        foreach (var s in sprite.shapes!) (s.color == IconPalette.Outline ? outline : fill).Add(s);
+        foreach (var s in sprite.shapes!) (s.color == IconPalette.Ink ? outline : fill).Add(s);
         return (outline, fill);
     }
 
@@ -97,7 +97,7 @@ public class IconBuilderTests
     [Fact]
     public void Each_layer_puts_all_outlines_under_its_fills_and_details_go_flat_on_top()
     {
-        var dark = IconPalette.Outline;
+        var dark = IconPalette.Ink;
         var shapes = new IconBuilder()
             .Circle(0.3f, 0.3f, 0.1f, IconPalette.Red)
             .Rect(0.3f, 0.3f, 0.6f, 0.6f, 0, IconPalette.Green)

@@ -18,7 +18,7 @@ internal sealed class IconBuilder
     readonly List<VectorShape> outline = new();
     readonly List<VectorShape> fill = new();
     bool flat;
-    static readonly Color ink = IconPalette.Outline;
+    static readonly Color ink = IconPalette.Ink;
 
     /// <summary>Parts that follow are painted flat on top of this layer.</summary>
     public IconBuilder Details() { flat = true; return this; }

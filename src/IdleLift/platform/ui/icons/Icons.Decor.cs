@@ -47,10 +47,10 @@ public static partial class Icons
     static Sprite BuildSpeaker() => new IconBuilder()
         .Rect(0.2f, 0.05f, 0.8f, 0.95f, 0.08f, Grey)
         .Details()
-        .Circle(0.5f, 0.33f, 0.2f, Outline)
+        .Circle(0.5f, 0.33f, 0.2f, Ink)
         .Circle(0.5f, 0.33f, 0.14f, Dark(Grey))
         .Circle(0.5f, 0.33f, 0.06f, Light(Grey))
-        .Circle(0.5f, 0.73f, 0.11f, Outline)
+        .Circle(0.5f, 0.73f, 0.11f, Ink)
         .Circle(0.5f, 0.73f, 0.05f, Light(Grey))
         .Rect(0.25f, 0.6f, 0.29f, 0.88f, 0.02f, Light(Grey))
         .Build("speaker");

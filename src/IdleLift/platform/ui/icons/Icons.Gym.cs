@@ -25,7 +25,7 @@ public static partial class Icons
         .Ring(0.5f, 0.5f, 0.27f, 0.32f, Dark(Grey))
         .Arc(0.5f, 0.5f, 0.375f, 0.05f, 100, 170, Light(Grey))
         .Circle(0.5f, 0.5f, 0.14f, Light(Grey))
-        .Circle(0.5f, 0.5f, 0.065f, Outline)
+        .Circle(0.5f, 0.5f, 0.065f, Ink)
         .Build("plate");
 
     static Sprite BuildShirt() => new IconBuilder()
@@ -41,8 +41,8 @@ public static partial class Icons
     static Sprite BuildHair() => new IconBuilder()
         .Circle(0.5f, 0.4f, 0.28f, Skin)
         .Details()
-        .Circle(0.4f, 0.34f, 0.035f, Outline)
-        .Circle(0.6f, 0.34f, 0.035f, Outline)
+        .Circle(0.4f, 0.34f, 0.035f, Ink)
+        .Circle(0.6f, 0.34f, 0.035f, Ink)
         .Layer()
         .Sector(0.5f, 0.5f, 0.38f, 0, 180, Magenta)
         .Rect(0.12f, 0.24f, 0.26f, 0.56f, 0.07f, Magenta)

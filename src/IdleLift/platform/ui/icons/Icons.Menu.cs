@@ -14,8 +14,8 @@ public static partial class Icons
         .Rect(0.17f, 0.07f, 0.83f, 0.56f, 0.08f, Gold)
         .Details()
         .Rect(0.23f, 0.45f, 0.77f, 0.5f, 0.025f, Light(Gold))
-        .Circle(0.5f, 0.34f, 0.075f, Outline)
-        .Poly(Outline, P(0.46f, 0.32f), P(0.54f, 0.32f), P(0.565f, 0.16f), P(0.435f, 0.16f))
+        .Circle(0.5f, 0.34f, 0.075f, Ink)
+        .Poly(Ink, P(0.46f, 0.32f), P(0.54f, 0.32f), P(0.565f, 0.16f), P(0.435f, 0.16f))
         .Build("lock");
 
     static Sprite BuildClock()
@@ -31,8 +31,8 @@ public static partial class Icons
             b.Circle(0.5f + at.X, 0.5f + at.Y, 0.03f, Grey);
         }
         return b
-            .Stroke(0.5f, 0.5f, 0.5f, 0.72f, 0.055f, Outline)
-            .Stroke(0.5f, 0.5f, 0.66f, 0.42f, 0.055f, Outline)
+            .Stroke(0.5f, 0.5f, 0.5f, 0.72f, 0.055f, Ink)
+            .Stroke(0.5f, 0.5f, 0.66f, 0.42f, 0.055f, Ink)
             .Circle(0.5f, 0.5f, 0.05f, Red)
             .Build("clock");
     }
@@ -81,7 +81,7 @@ public static partial class Icons
             .Details()
             .Arc(0.5f, 0.5f, 0.25f, 0.045f, 110, 160, Light(Grey))
             .Circle(0.5f, 0.5f, 0.15f, Dark(Grey))
-            .Circle(0.5f, 0.5f, 0.09f, Outline)
+            .Circle(0.5f, 0.5f, 0.09f, Ink)
             .Build("gear");
     }
 
@@ -91,8 +91,8 @@ public static partial class Icons
         .Rect(0.15f, 0.07f, 0.85f, 0.67f, 0.07f, Magenta)
         .Details()
         .Rect(0.15f, 0.52f, 0.85f, 0.67f, 0.07f, Light(Magenta))
-        .Circle(0.34f, 0.6f, 0.035f, Outline)
-        .Circle(0.66f, 0.6f, 0.035f, Outline)
+        .Circle(0.34f, 0.6f, 0.035f, Ink)
+        .Circle(0.66f, 0.6f, 0.035f, Ink)
         .Build("bag");
 
     static Sprite BuildCheck() => new IconBuilder()
