@@ -1,0 +1,554 @@
+using System.Numerics;
+using IdleLift.Platform;
+using IdleLift.Remote;
+using IdleLift.Rewards;
+using IdleLift.Save;
+
+namespace IdleLift.Economy;
+
+/// <summary>
+/// The gym screen's controller and the owner of the live wallet. It loads the progress and hands it to the
+/// stations and the character, pays the income on a fixed tick as flying "+amount" texts that credit money and
+/// one exp step when they land on the counter, keeps the header and the station panels current every frame,
+/// counts the booster offer and the speed boost down, and switches the station tabs.
+/// </summary>
+public sealed class GameUIManager : Component
+{
+    public static GameUIManager? Instance { get => Slot<GameUIManager>.Value; set => Slot<GameUIManager>.Value = value; }
+
+    public const float StationSpacing = 1242;
+
+    // ---------------------------------------------------------------- wallet and timers
+    public int levelPlayer;
+    public double expCurrent, expMax;
+    double _expIncome;
+    public double ExpIncome { get => _expIncome; set => _expIncome = value; }
+    public double energyCurrent;
+    /// <summary>The amount paid on each income tick (twice the stations' income; four times that under the money booster).</summary>
+    public double energyPerSec;
+    public int totalDiamond;
+    public bool boostCookieActiveBool;
+    public float nextUpdateOneSecond = 3;
+    public float deltaTimeBoost;
+    public float defaultTimeBoots = 1;
+    public float deltaTimeTap;
+    public float tempTime;
+    public float timeDelayShowBooster = 60;
+    public float timeToBoost;
+    public float timeBoost;
+    public float timeShakeLevelUp = 2;
+    public float lastTimeShakeLevelUp;
+    public int tabSave;
+
+    // ---------------------------------------------------------------- scene wiring
+    public PlayerController? playerController;
+    public Label? textEnergyCurrent, textEnergyPerSec, textLevelPlayer, textTotalDiamond;
+    public Image? imageLevelProgress;
+    public Button? buttonLevelPlayer;
+    public GameObject? imageLevelUp, lightEffectLevelUp;
+    /// <summary>Templates of the flying money and diamond texts: an image whose first child is the label.</summary>
+    public GameObject? prefabEnergy, prTextDiamond;
+    public Transform? tfPollFxUI, tfTargetMoney, tfTargetDiamond;
+    public ParticleBurst? fxStar, fxStarDiamod;
+    /// <summary>The money and diamond icons of the header; they pop when a flying text lands.</summary>
+    public Transform? iconMoney, iconDiamond;
+    public GameObject? moneyPurchasing, diamodPurchasing;
+    public Transform? tfFxLevel, tfFxSpeed, tfFxWeight;
+    public PopupUnlock? popupUnlock;
+    public PopupInfoLock? popupInfoEx;
+    public GameObject? popupBonus;
+    /// <summary>The strip of station panels, one every 1242 units, slid to the open station.</summary>
+    public Transform? bottom;
+    public ScrollRect? scrollRect;
+    public List<GameObject> listImageBodyParts = new(), listImageAvialable = new(),
+        listImageUnSelectIconBodyPart = new(), listImageSelectIconBodyParts = new(), listImageLock = new();
+    public GameObject? groupTa, groupBanhTa;
+
+    // What the header shows now, so text is formatted only when a value changes.
+    double shownEnergy = double.NaN, shownPerSec = double.NaN;
+    int shownLevel = int.MinValue, shownDiamond = int.MinValue;
+    bool shownLevelUp;
+
+    protected internal override void Start()
+    {
+        Instance = this;
+        playerController = PlayerController.Instance;
+        LoadData();
+        Invoke(CheckAndShowBooterFighting, 1.2f);
+    }
+
+    protected internal override void OnDestroy() { if (Instance == this) Instance = null; }
+
+    static DataManager Data => DataManager.Instance ?? throw new InvalidOperationException("The gym has no progress record");
+
+    // ---------------------------------------------------------------- load
+
+    public void LoadData()
+    {
+        var dm = Data;
+        dm.LoadData();
+        levelPlayer = dm.levelPlayer;
+        expCurrent = dm.expCurrent;
+        expMax = dm.expMax;
+        energyCurrent = dm.energyCurrent;
+        energyPerSec = dm.energyPerSec;
+        totalDiamond = dm.totalDiamond;
+        if (textTotalDiamond != null) textTotalDiamond.text = totalDiamond.ToString();
+
+        ArmManager.Instance?.LoadData();
+        LegManager.Instance?.LoadData();
+        BodyManager.Instance?.LoadData();
+        CardioManager.Instance?.LoadData();
+        ArmPlusManager.Instance?.LoadData();
+        LegPlusManager.Instance?.LoadData();
+        BodyPlusManager.Instance?.LoadData();
+        playerController?.LoadMuscle();
+
+        _expIncome = Curves.ExpIncome(dm.config.baseExpIncome, dm.config.plusExpIncome, levelPlayer);
+
+        int o = dm.numPartOpening, u = dm.numPartUnlock;
+        int open = o >= 1 && o <= 5 && u >= o ? o : 0;
+        OpenTab(open);
+        if (bottom != null) bottom.localPosition = new Vector3(open * -StationSpacing, bottom.localPosition.Y, 0);
+        UpdateIncome();
+    }
+
+    // ---------------------------------------------------------------- every frame
+
+    protected internal override void Update()
+    {
+        float dt = Time.deltaTime;
+        tempTime += dt;
+        if (tempTime >= nextUpdateOneSecond - deltaTimeBoost - deltaTimeTap)
+        {
+            tempTime = 0;
+            ShowTextMoney(energyPerSec + energyPerSec * GoldX2Controller.X2Coin);
+        }
+
+        RefreshUI();
+
+        timeToBoost += dt;
+        if (timeToBoost > timeDelayShowBooster) timeToBoost = 0;
+
+        if (timeBoost > 0)
+        {
+            timeBoost -= dt;
+            if (timeBoost <= 0) EndSpeedBoost();
+        }
+    }
+
+    void EndSpeedBoost()
+    {
+        deltaTimeBoost = 0;
+        var player = playerController;
+        if (player == null) return;
+        player.speedBoost = 1;
+        player.speedTap = 3;
+        var station = Station(Data.numPartOpening);
+        if (station != null) player.SetStationSpeed(station.StationIndex, player.speedBoost * station.animSpeed);
+    }
+
+    /// <summary>The header and every station panel.</summary>
+    public void RefreshUI()
+    {
+        if (lastTimeShakeLevelUp > 0) lastTimeShakeLevelUp -= Time.deltaTime;
+
+        if (!energyCurrent.Equals(shownEnergy))
+        {
+            shownEnergy = energyCurrent;
+            if (textEnergyCurrent != null) textEnergyCurrent.text = CurrencyManager.Convert(energyCurrent);
+        }
+        if (!energyPerSec.Equals(shownPerSec))
+        {
+            shownPerSec = energyPerSec;
+            if (textEnergyPerSec != null) textEnergyPerSec.text = "+" + CurrencyManager.Convert(energyPerSec) + "/s";
+        }
+        if (imageLevelProgress != null) imageLevelProgress.fillAmount = expMax > 0 ? (float)(expCurrent / expMax) : 0;
+
+        bool levelUp = expCurrent >= expMax;
+        if (levelUp != shownLevelUp || shownLevel != levelPlayer)
+        {
+            shownLevelUp = levelUp;
+            shownLevel = levelPlayer;
+            if (textLevelPlayer != null) textLevelPlayer.text = levelUp ? "LEVEL UP!" : "LEVEL " + levelPlayer;
+        }
+        if (levelUp)
+        {
+            if (buttonLevelPlayer != null) buttonLevelPlayer.interactable = true;
+            SetActiveObj(true);
+            if (lastTimeShakeLevelUp <= 0 && buttonLevelPlayer != null)
+            {
+                buttonLevelPlayer.transform.DoShakePosition(1, new Vector3(10, 10, 0), 10, 90, true);
+                lastTimeShakeLevelUp = timeShakeLevelUp;
+            }
+        }
+        else SetActiveObj(false);
+
+        if (shownDiamond != totalDiamond)
+        {
+            shownDiamond = totalDiamond;
+            if (textTotalDiamond != null) textTotalDiamond.text = CurrencyManager.Convert(totalDiamond);
+        }
+
+        ArmManager.Instance?.UpdateUI();
+        LegManager.Instance?.UpdateUI();
+        BodyManager.Instance?.UpdateUI();
+        CardioManager.Instance?.UpdateUI();
+        ArmPlusManager.Instance?.UpdateUI();
+        LegPlusManager.Instance?.UpdateUI();
+        BodyPlusManager.Instance?.UpdateUI();
+    }
+
+    public void SetActiveObj(bool b)
+    {
+        imageLevelUp?.SetActive(b);
+        lightEffectLevelUp?.SetActive(b);
+    }
+
+    // ---------------------------------------------------------------- wallet
+
+    /// <summary>Pays money through a flying text, doubled while the gold x2 timer runs.</summary>
+    public void AddEnergy(double energy)
+    {
+        double x2 = GoldX2Controller.X2Coin;
+        ShowTextMoney(x2 * energy + energy);
+        Debug.Log(">>energy + GoldX2Controller.X2Coin * energy: " + energy + " " + energy * x2);
+    }
+
+    /// <summary>Takes money at once; never below 0.</summary>
+    public void SpendEnergy(double energy)
+    {
+        double left = energyCurrent - energy;
+        energyCurrent = left <= 0 ? 0 : left;
+    }
+
+    public void AddDiamond(int diamond)
+    {
+        if (diamond <= 0) return;
+        totalDiamond += diamond;
+        StoreDiamonds();
+    }
+
+    public void SpendDiamond(int diamond)
+    {
+        if (totalDiamond < diamond)
+        {
+            Debug.Log("Not enough diamond");
+            return;
+        }
+        totalDiamond -= diamond;
+        StoreDiamonds();
+    }
+
+    void StoreDiamonds()
+    {
+        if (textTotalDiamond != null) textTotalDiamond.text = totalDiamond.ToString();
+        var dm = DataManager.Instance;
+        if (dm != null) dm.totalDiamond = totalDiamond;
+        Prefs.SetInt("totalDiamond", totalDiamond);
+    }
+
+    /// <summary>A flying "+amount" text that credits <paramref name="energy"/> (and one exp step) when it lands on the money counter.</summary>
+    public void ShowTextMoney(double energy)
+    {
+        var copy = Fly(prefabEnergy, tfPollFxUI?.position, tfTargetMoney, "+" + CurrencyManager.Convert(energy), () =>
+        {
+            energyCurrent += energy;
+            if (expCurrent <= expMax) expCurrent += _expIncome;
+            fxStar?.Play();
+            Pop(iconMoney);
+        });
+        if (copy == null) CreditWithoutText(energy);
+    }
+
+    /// <summary>A flying diamond text from the pool point; credits on landing.</summary>
+    public void ShowTextDiamond(int diamod) => ShowTextDiamond(diamod, tfPollFxUI?.position);
+
+    /// <summary>A flying diamond text from <paramref name="from"/>; credits on landing.</summary>
+    public void ShowTextDiamond(int diamod, Vector3? from)
+    {
+        if (diamod <= 0) return;
+        var copy = Fly(prTextDiamond, from, tfTargetDiamond, "+" + CurrencyManager.Convert(diamod), () =>
+        {
+            AddDiamond(diamod);
+            fxStarDiamod?.Play();
+            Pop(iconDiamond);
+        });
+        if (copy == null) AddDiamond(diamod);
+    }
+
+    // A scene without the flying-text template still pays: nothing is lost to missing wiring.
+    void CreditWithoutText(double energy)
+    {
+        energyCurrent += energy;
+        if (expCurrent <= expMax) expCurrent += _expIncome;
+    }
+
+    GameObject? Fly(GameObject? template, Vector3? from, Transform? target, string text, Action land)
+    {
+        if (template == null || tfPollFxUI == null || target == null) return null;
+        var copy = Instantiate(template, tfPollFxUI);
+        var t = copy.transform;
+        t.position = from ?? tfPollFxUI.position;
+        copy.SetActive(true);
+        var label = t.childCount > 0 ? t.GetChild(0).GetComponent<Label>() : null;
+        if (label != null) label.text = text;
+
+        t.DoScale(new Vector3(1.1f, 1.1f, 1), 0.05f).SetEase(Ease.InCubic)
+            .OnComplete(() => t.DoScale(Vector3.One, 0.2f));
+        t.DoMove(target.position, 1f).SetEase(Ease.InCubic).OnComplete(() =>
+        {
+            land();
+            Destroy(copy, 1f);
+        });
+        label?.DoColor(Color.ClearWhite, 0.6f).SetEase(Ease.InCubic).SetDelay(0.2f);
+        var outline = label?.GetComponent<Outline>();
+        outline?.DoColor(Color.ClearWhite, 0.5f).SetDelay(0.8f);
+        copy.GetComponent<Image>()?.DoColor(Color.ClearWhite, 0.5f).SetDelay(0.8f);
+        return copy;
+    }
+
+    static void Pop(Transform? icon)
+    {
+        if (icon == null) return;
+        icon.DoKill(complete: true);
+        icon.DoPunchScale(new Vector3(0.3f, 0.3f, 0), 0.3f, 6, 0.5f);
+    }
+
+    /// <summary>A burst of coins where money was spent.</summary>
+    public void ShowFxMoneyPurchasing(Transform target) => Burst(moneyPurchasing, target.position, tfPollFxUI);
+
+    public void ShowFxDiamondPurchasing(Transform? target, Transform? parent) =>
+        Burst(diamodPurchasing, (target ?? popupBonus?.transform)?.position ?? Vector3.Zero, parent ?? tfPollFxUI);
+
+    void Burst(GameObject? template, Vector3 at, Transform? parent)
+    {
+        if (template == null || parent == null) return;
+        var copy = Instantiate(template, parent);
+        copy.transform.position = at + new Vector3(0, 0, 100);
+        copy.SetActive(true);
+        copy.GetComponent<ParticleBurst>()?.Play();
+        Destroy(copy, 2f);
+    }
+
+    // ---------------------------------------------------------------- income
+
+    /// <summary>Recomputes the amount paid per tick from the unlocked stations.</summary>
+    public void UpdateIncome()
+    {
+        double sum = ZOK_GetInCome(log: false);
+        energyPerSec = boostCookieActiveBool ? sum * 4 : sum;
+        energyPerSec *= 2;
+    }
+
+    /// <summary>The plain sum of the unlocked stations' incomes.</summary>
+    public double ZOK_GetInCome() => ZOK_GetInCome(log: true);
+
+    double ZOK_GetInCome(bool log)
+    {
+        int unlocked = Data.numPartUnlock;
+        double sum = ArmManager.Instance?.GetIncome() ?? 0;
+        if (unlocked > 0) sum += LegManager.Instance?.GetIncome() ?? 0;
+        if (unlocked > 1) sum += BodyManager.Instance?.GetIncome() ?? 0;
+        if (unlocked > 2) sum += ArmPlusManager.Instance?.GetIncome() ?? 0;
+        if (unlocked > 3) sum += LegPlusManager.Instance?.GetIncome() ?? 0;
+        if (unlocked > 4) sum += BodyPlusManager.Instance?.GetIncome() ?? 0;
+        if (log) Debug.Log(">> return get income: " + sum);
+        return sum;
+    }
+
+    // ---------------------------------------------------------------- tabs
+
+    public static TrainingStation? Station(int index) => index switch
+    {
+        0 => ArmManager.Instance,
+        1 => LegManager.Instance,
+        2 => BodyManager.Instance,
+        3 => ArmPlusManager.Instance,
+        4 => LegPlusManager.Instance,
+        5 => BodyPlusManager.Instance,
+        _ => null,
+    };
+
+    public void OnClickButtonArm() => OpenTab(0);
+    public void OnClickButtonLeg() => OpenTab(1);
+    public void OnClickButtonBody() => OpenTab(2);
+    public void OnClickButtonArmPlus() => OpenTab(3);
+    public void OnClickButtonLegPlus() => OpenTab(4);
+    public void OnClickButtonBodyPlus() => OpenTab(5);
+    /// <summary>Cardio is not open yet: its tab does nothing.</summary>
+    public void OnClickButtonCardio() { }
+
+    void OpenTab(int index)
+    {
+        var dm = Data;
+        var station = Station(index);
+        // Arm is always open; the others once the unlock count reaches them.
+        bool unlocked = index == 0 || dm.numPartUnlock >= index;
+        DisplayButtonBodyPart(index, unlocked);
+        dm.numPartOpening = index;
+        var player = playerController;
+        if (player != null) player.listEffectMuscleTap = ZOK_EffectMuscleTap.ZOK_GetEffectMuscle((ZOK_EffectMuscleEnum)index);
+        if (!unlocked && station != null && station.textLevelUnlock != null) ShowPopupInfoEx(station.textLevelUnlock.text);
+
+        if (station != null && player != null)
+        {
+            int exercise = station.Level(TrainingStation.Exercise);
+            float speed = player.speedBoost * station.animSpeed;
+            switch (index)
+            {
+                case 0:
+                    player.SetPlayerRotation(0, -30, 0);
+                    tabSave = 0;
+                    player.PlayAnim(exercise <= 5 ? "Arm1" : "Arm2");
+                    groupBanhTa?.SetActive(false);
+                    groupTa?.SetActive(true);
+                    ArmManager.Instance?.ChangeDumbbell(station.Level(TrainingStation.Weight));
+                    LegManager.Instance?.ChangeDumbbell(0);
+                    player.SetStationSpeed(0, speed);
+                    break;
+                case 1:
+                    if (unlocked)
+                    {
+                        player.SetPlayerRotation(0, 130, 0);
+                        tabSave = 1;
+                        player.PlayAnim("Leg1");
+                        LegManager.Instance?.ChangeDumbbell(station.Level(TrainingStation.Weight));
+                        groupBanhTa?.SetActive(true);
+                        groupTa?.SetActive(false);
+                        player.SetStationSpeed(1, speed);
+                    }
+                    else LegManager.Instance?.ChangeDumbbell(0);
+                    break;
+                case 2:
+                    if (unlocked)
+                    {
+                        player.SetPlayerRotation(0, exercise <= 5 ? -30 : -135, 0);
+                        tabSave = 2;
+                        player.PlayAnim(exercise <= 5 ? "Body1" : "Body2");
+                        groupBanhTa?.SetActive(false);
+                        groupTa?.SetActive(false);
+                    }
+                    player.SetStationSpeed(2, speed);
+                    break;
+                default:
+                    player.SetPlayerRotation(0, -30, 0);
+                    if (unlocked)
+                    {
+                        tabSave = index;
+                        var first = index == 3 ? AnimatorHelper.AnimType.ArmPlus1
+                            : index == 4 ? AnimatorHelper.AnimType.LegPlus1 : AnimatorHelper.AnimType.BodyPlus1;
+                        player.animatorHelper?.ChangeAnimation(first + TrainingStation.PlusStage(exercise) - 1);
+                    }
+                    player.SetStationSpeed(index, speed);
+                    break;
+            }
+        }
+        else if (index == 0 || unlocked) tabSave = index;
+        CheckLevel50(index);
+    }
+
+    /// <summary>Tab bar state and the slide of the station strip to the open station.</summary>
+    public void DisplayButtonBodyPart(int num, bool isUnlock)
+    {
+        int unlocked = Data.numPartUnlock;
+        for (int a = 0; a < listImageBodyParts.Count; a++)
+        {
+            if (a > unlocked) continue;
+            listImageBodyParts[a].SetActive(true);
+            SetAt(listImageAvialable, a, true);
+            SetAt(listImageUnSelectIconBodyPart, a, true);
+            SetAt(listImageSelectIconBodyParts, a, false);
+            SetAt(listImageLock, a, false);
+        }
+        playerController?.ShowModel(newCharacter: isUnlock && num > 2);
+        SetAt(listImageBodyParts, num, false);
+        SetAt(listImageAvialable, num, false);
+        SetAt(listImageSelectIconBodyParts, num, true);
+        if (bottom != null)
+        {
+            bottom.DoKill();
+            bottom.DoLocalMove(new Vector3(num * -StationSpacing, bottom.localPosition.Y, 0), 0.5f);
+        }
+    }
+
+    static void SetAt(List<GameObject> list, int index, bool active)
+    {
+        if (index >= 0 && index < list.Count) list[index].SetActive(active);
+    }
+
+    /// <summary>Reopens the last tab that opened (after the locked-station notice closes).</summary>
+    public void ReSeletedTabEx()
+    {
+        switch (tabSave)
+        {
+            case 1: OnClickButtonLeg(); Scroll(0); break;
+            case 2: Scroll(0.2f); OnClickButtonBody(); break;
+            case 3: Scroll(0.4f); OnClickButtonArmPlus(); break;
+            case 4: Scroll(0.6f); OnClickButtonLegPlus(); break;
+            case 5: OnClickButtonBodyPlus(); Scroll(0.8f); break;
+            default: Scroll(0); OnClickButtonArm(); break;
+        }
+    }
+
+    void Scroll(float position)
+    {
+        if (scrollRect != null) scrollRect.normalizedPosition = position;
+    }
+
+    public void ShowPopupInfoEx(string st)
+    {
+        if (popupInfoEx == null) return;
+        popupInfoEx.gameObject.SetActive(true);
+        popupInfoEx.SetInfo(st);
+    }
+
+    // ---------------------------------------------------------------- resting face
+
+    public void ZOK_ArmCheckLevel50() => CheckLevel50(0);
+    public void ZOK_LegCheckLevel50() => CheckLevel50(1);
+    public void ZOK_BodyCheckLevel50() => CheckLevel50(2);
+    public void ZOK_ArmPlusCheckLevel50() => CheckLevel50(3);
+    public void ZOK_LegPlusCheckLevel50() => CheckLevel50(4);
+    public void ZOK_BodyPlusCheckLevel50() => CheckLevel50(5);
+
+    public void CheckLevel50(int stationIndex)
+    {
+        var s = Station(stationIndex);
+        if (s != null) ZOK_checkLevel50(s.Level(0), s.Level(1), s.Level(2));
+    }
+
+    /// <summary>The character's resting face: proud once all three tracks of the open station reach 50.</summary>
+    public void ZOK_checkLevel50(int num1, int num2, int num3)
+    {
+        var player = playerController;
+        if (player == null) return;
+        bool allAt50 = num1 >= 50 && num2 >= 50 && num3 >= 50;
+        player.SetRestingFace(allAt50 ? EmotionEnum.maxExercise : EmotionEnum.normal);
+    }
+
+    // ---------------------------------------------------------------- other buttons
+
+    public void OnClickButtonx2Diamond() => popupBonus?.SetActive(true);
+
+    /// <summary>Pays what the last fight left to pay: a won fight's diamonds; a lost fight's video runs the money booster.</summary>
+    public void CheckAndShowBooterFighting()
+    {
+        if (GameSave.backState == BackState.WinReward)
+            ShowTextDiamond(GameSave.diamonWinFigtingBonus, tfPollFxUI?.position);
+    }
+
+    /// <summary>Developer button: a flying money text.</summary>
+    public void OnClickHackMoney(float money)
+    {
+        ShowTextMoney(money);
+        Debug.Log(">>Hack money");
+    }
+
+    /// <summary>Developer button: a flying diamond text.</summary>
+    public void OnClickHackDiamond(int diamond)
+    {
+        ShowTextDiamond(diamond);
+        Debug.Log(">>Hack diamond");
+    }
+}

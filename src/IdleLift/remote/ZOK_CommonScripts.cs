@@ -1,0 +1,44 @@
+using System.Collections;
+using IdleLift.Economy;
+using IdleLift.Platform;
+
+namespace IdleLift.Remote;
+
+/// <summary>The shared service component that outlives scene changes: routines started here keep running after
+/// the popup that started them is hidden; it also saves the track levels and recomputes the income after an upgrade.</summary>
+public sealed class ZOK_CommonScripts : Component
+{
+    public static ZOK_CommonScripts? Instance { get => Slot<ZOK_CommonScripts>.Value; set => Slot<ZOK_CommonScripts>.Value = value; }
+
+    protected internal override void Awake()
+    {
+        if (Instance != null && Instance != this && !Instance.IsDestroyed)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        Instance = this;
+        gameObject.KeepOnSceneChange();
+    }
+
+    protected internal override void OnDestroy() { if (Instance == this) Instance = null; }
+
+    /// <summary>After every upgrade: the track levels are saved and the income per tick recomputed.</summary>
+    public static void ZOK_CallUpdateIncome()
+    {
+        DataManager.Instance?.SaveDataUpgrade();
+        GameUIManager.Instance?.UpdateIncome();
+    }
+
+    /// <summary>Stops <paramref name="running"/> if it runs and starts <paramref name="routine"/> on the shared component.</summary>
+    public static Routine? ZOK_StopAndStartMyCoroute(Routine? running, IEnumerator routine)
+    {
+        var host = Instance;
+        if (host == null || host.IsDestroyed) return null;
+        host.StopRoutine(running);
+        return host.StartRoutine(routine);
+    }
+
+    /// <summary>Whether a rewarded video can be shown now. The ad layer is not in the game yet: never.</summary>
+    public static bool CheckAdsRewardReady() => false;
+}
