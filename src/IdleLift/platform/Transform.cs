@@ -32,6 +32,7 @@ public sealed class Transform
     public Transform GetChild(int index) => children[index];
     public IReadOnlyList<Transform> Children => children;
     public string name => gameObject.name;
+    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
 
     public Transform root
     {
