@@ -38,6 +38,8 @@ public abstract class Tween
     internal double position;
     /// <summary>Before its start: nothing of the current run has been shown yet.</summary>
     internal bool fresh = true;
+    /// <summary>The loop last begun; a loop begins when it is first shown.</summary>
+    long begun;
     internal bool started, killed, paused;
 
     private protected Tween(TweenManager manager, float duration, object? target)
@@ -176,6 +178,7 @@ public abstract class Tween
         {
             if (started && !fresh) RenderStart();
             fresh = true;
+            begun = 0;
             return;
         }
         fresh = false;
@@ -203,14 +206,17 @@ public abstract class Tween
                 RenderLoop(k, 1, fire);
                 if (Dead) return;
                 ended++;
-                if (k + 1 < n) OnLoopStart(k + 1);
             }
         }
         if (toDone < n)
         {
-            double frac = duration > 0 ? (local - toDone * duration) / duration : 1;
-            RenderLoop(toDone, Math.Clamp(frac, 0, 1), fire);
-            if (Dead) return;
+            double into = local - toDone * duration;
+            // A loop that just ended shows its end for this frame rather than a sliver of the next loop.
+            if (ended == 0 || into >= EndSnap)
+            {
+                RenderLoop(toDone, Math.Clamp(into / duration, 0, 1), fire);
+                if (Dead) return;
+            }
         }
         if (!fire) return;
 
@@ -226,6 +232,8 @@ public abstract class Tween
 
     void RenderLoop(long loop, double frac, bool fire)
     {
+        if (loop > begun) { begun = loop; OnLoopStart(loop); }
+        else if (loop < begun) begun = loop;
         bool backwards = loopType == LoopType.Yoyo && (loop & 1) == 1;
         Apply((float)(backwards ? 1 - frac : frac), fire);
     }
@@ -245,6 +253,7 @@ public abstract class Tween
         if (started && !fresh) RenderStart();
         position = 0;
         fresh = true;
+        begun = 0;
     }
 
     // ---------------------------------------------------------------- settings
