@@ -35,12 +35,7 @@ public static class Program
 
     static void RegisterScenes(SceneManager scenes) => DemoScene.Register(scenes);
 
-    // TODO: switch to the file store once it lands: new FilePreferences(DataFolder.Resolve(dataDir)).
-    static IPreferences CreatePreferences(string? dataDir)
-    {
-        _ = dataDir;
-        return new MemoryPreferences();
-    }
+    static IPreferences CreatePreferences(string? dataDir) => new FilePreferences(DataFolder.Resolve(dataDir));
 
     static int Refuse(string error)
     {
