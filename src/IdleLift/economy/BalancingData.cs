@@ -25,10 +25,12 @@ public sealed class BalancingData
     public const string ConfigurationFile = "configuration.json";
     public const string TextFile = "text_config.json";
     public const string GameConfigFile = "game_config.json";
+    public const string UnlockRewardFile = "unlock_rewards.json";
 
     public Configuration config = DefaultConfiguration();
     public TextConfig configText = DefaultText();
     public GameConfigData gameConfig = new();
+    public UnlockRewardData unlockRewards = new();
 
     /// <summary>The folder the game ships its balancing files in, next to the assembly.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "content", "balancing");
@@ -42,9 +44,11 @@ public sealed class BalancingData
             config = Read(folder, ConfigurationFile, DefaultConfiguration()),
             configText = Read(folder, TextFile, DefaultText()),
             gameConfig = Read(folder, GameConfigFile, new GameConfigData()),
+            unlockRewards = Read(folder, UnlockRewardFile, new UnlockRewardData()),
         };
         Check(data.config, DefaultConfiguration());
         Check(data.gameConfig, new GameConfigData());
+        Check(data.unlockRewards, new UnlockRewardData());
         return data;
     }
 
@@ -241,6 +245,16 @@ public sealed class BalancingData
         // Negative steps would shrink speed and income as the player upgrades.
         if (e.speedPlus < 0) Reject(ref e.speedPlus, d.speedPlus, file, p + "speedPlus", "is negative");
         if (e.multiPlus < 0) Reject(ref e.multiPlus, d.multiPlus, file, p + "multiPlus", "is negative");
+    }
+
+    static void Check(UnlockRewardData u, UnlockRewardData d)
+    {
+        const string file = UnlockRewardFile;
+        if (u.legUnlock < 0) Reject(ref u.legUnlock, d.legUnlock, file, "legUnlock", "is negative");
+        if (u.bodyUnlock < 0) Reject(ref u.bodyUnlock, d.bodyUnlock, file, "bodyUnlock", "is negative");
+        if (u.armPlusUnlock < 0) Reject(ref u.armPlusUnlock, d.armPlusUnlock, file, "armPlusUnlock", "is negative");
+        if (u.legPlusUnlock < 0) Reject(ref u.legPlusUnlock, d.legPlusUnlock, file, "legPlusUnlock", "is negative");
+        if (u.bodyPlusUnlock < 0) Reject(ref u.bodyPlusUnlock, d.bodyPlusUnlock, file, "bodyPlusUnlock", "is negative");
     }
 
     static void Check(GameConfigData g, GameConfigData d)

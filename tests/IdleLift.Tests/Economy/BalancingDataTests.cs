@@ -27,7 +27,7 @@ public sealed class BalancingDataTests : IDisposable
 
     void CopyShipped()
     {
-        foreach (var file in new[] { BalancingData.ConfigurationFile, BalancingData.TextFile, BalancingData.GameConfigFile })
+        foreach (var file in new[] { BalancingData.ConfigurationFile, BalancingData.TextFile, BalancingData.GameConfigFile, BalancingData.UnlockRewardFile })
             File.Copy(Path.Combine(BalancingData.DefaultFolder, file), Path.Combine(folder, file));
     }
 
@@ -42,6 +42,7 @@ public sealed class BalancingDataTests : IDisposable
         Assert.Equal(Dump(BalancingData.DefaultConfiguration()), Dump(data.config));
         Assert.Equal(Dump(BalancingData.DefaultText()), Dump(data.configText));
         Assert.Equal(Dump(new GameConfigData()), Dump(data.gameConfig));
+        Assert.Equal(new UnlockRewardData().ByStation(), data.unlockRewards.ByStation());
     }
 
     [Fact]
@@ -97,10 +98,11 @@ public sealed class BalancingDataTests : IDisposable
     {
         var data = BalancingData.Load(Path.Combine(folder, "absent"));
 
-        Assert.Equal(3, scope.ErrorCount);
+        Assert.Equal(4, scope.ErrorCount);
         Assert.True(scope.Logged(BalancingData.ConfigurationFile, LogLevel.Error));
         Assert.True(scope.Logged(BalancingData.TextFile, LogLevel.Error));
         Assert.True(scope.Logged(BalancingData.GameConfigFile, LogLevel.Error));
+        Assert.True(scope.Logged(BalancingData.UnlockRewardFile, LogLevel.Error));
         Assert.Equal(Dump(BalancingData.DefaultConfiguration()), Dump(data.config));
         Assert.Equal(Dump(BalancingData.DefaultText()), Dump(data.configText));
         Assert.Equal(Dump(new GameConfigData()), Dump(data.gameConfig));
