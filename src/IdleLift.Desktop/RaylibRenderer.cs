@@ -212,7 +212,10 @@ sealed unsafe class RaylibRenderer(GameFont font, PrimitiveMeshes meshes, Pictur
         var target = (view.target - view.position).LengthSquared() > 1e-10f ? view.target : view.position + Vector3.UnitZ;
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(Raymath.MatrixLookAt(view.position, target, up));
+        // rlMultMatrixf takes raylib's m0..m15, which is the transpose of how the binding lays the matrix out;
+        // the binding's own Matrix4x4 overload would allocate a float array every frame.
+        var lookAt = Matrix4x4.Transpose(Raymath.MatrixLookAt(view.position, target, up));
+        Rlgl.MultMatrixf((float*)&lookAt);
         Rlgl.SetCullFace(0);
         Rlgl.EnableDepthTest();
 
