@@ -10,7 +10,8 @@ public sealed class DemoHeader : Component, IDrawUi
     static readonly Color Gold = Color.Hex("#FFC83D");
     static readonly Color Cyan = Color.Hex("#3FD0FF");
     static readonly Color Outline = Color.Hex("#1E2235");
-    static readonly Vector2[] diamond = new Vector2[6];
+    static readonly Color Secondary = Color.Hex("#B9BEDA");
+    readonly Vector2[] diamond = new Vector2[5];
 
     public void DrawUi(IRenderer r)
     {
@@ -22,13 +23,13 @@ public sealed class DemoHeader : Component, IDrawUi
         r.FillCircle(coin, 54, Gold);
         r.FillRing(coin, 34, 42, 0, 360, Gold.Shade(-0.25f));
         r.Text("1,250", new Vector2(coin.X + 85, coin.Y + 36), 72, Gold, Outline, 5);
-        r.Text("+12/s", new Vector2(coin.X + 88, coin.Y - 52), 36, Color.Hex("#B9BEDA"));
+        r.Text("+12/s", new Vector2(coin.X + 88, coin.Y - 52), 36, Secondary);
 
         // Diamond: a flat top and a point below, as one convex outline and a lighter upper face.
         var d = new Vector2(rect.xMax - 300, rect.yMax - 110);
         diamond[0] = d + new Vector2(-50, 18); diamond[1] = d + new Vector2(-26, 44); diamond[2] = d + new Vector2(26, 44);
-        diamond[3] = d + new Vector2(50, 18); diamond[4] = d + new Vector2(0, -50); diamond[5] = d + new Vector2(-50, 18);
-        r.FillPolygon(diamond.AsSpan(0, 5), Cyan);
+        diamond[3] = d + new Vector2(50, 18); diamond[4] = d + new Vector2(0, -50);
+        r.FillPolygon(diamond, Cyan);
         r.FillTriangle(d + new Vector2(-50, 18), d + new Vector2(50, 18), d + new Vector2(0, -50), Cyan.Shade(-0.2f));
         r.Text("48", new Vector2(d.X + 70, d.Y + 36), 72, Cyan, Outline, 5);
 

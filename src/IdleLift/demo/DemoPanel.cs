@@ -14,6 +14,7 @@ public sealed class DemoPanel : Component, IDrawUi
     static readonly Color Secondary = Color.Hex("#B9BEDA");
     static readonly Color Green = Color.Hex("#5BD75B");
     static readonly Color Gold = Color.Hex("#FFC83D");
+    static readonly Color Outline = Color.Hex("#1E2235");
 
     DemoTapCounter? counter;
     int shownCount = -1;
@@ -49,7 +50,7 @@ public sealed class DemoPanel : Component, IDrawUi
 
         float size = 150;
         var countPos = new Vector2(rect.x + 620 - m.Width(countText, size) / 2, rect.y + 200 + size / 2);
-        r.Text(countText, countPos, size, Gold, Color.Hex("#1E2235"), 6);
+        r.Text(countText, countPos, size, Gold, Outline, 6);
         r.Text("taps", new Vector2(rect.x + 620 - m.Width("taps", 44) / 2, rect.y + 80), 44, Secondary);
     }
 }
