@@ -7,14 +7,31 @@ namespace IdleLift.Tests.Desktop;
 public class DemoSceneTests
 {
     [Fact]
-    public void Presses_on_the_card_count_and_presses_elsewhere_do_not()
+    public void Presses_on_the_button_count_and_presses_elsewhere_do_not()
     {
         using var host = new HostRun();
-        var counter = host.h.Find<DemoTapCounter>("TapPad");
-        host.h.Click("TapPad");
-        host.h.Click("TapPad");
+        var count = host.h.Find<Label>("Canvas/Card/Count");
+        host.h.Click("Canvas/Card/Tap");
+        host.h.Advance(0.4f);
+        host.h.Click("Canvas/Card/Tap");
         host.h.Tap(new Vector2(621, 2000));
-        Assert.Equal(2, counter.count);
+        Assert.Equal("2 taps", count.text);
+    }
+
+    [Fact]
+    public void A_drag_across_the_lifter_turns_him()
+    {
+        using var host = new HostRun();
+        var lifter = host.h.Find("Lifter").transform;
+        host.h.PointerDown(new Vector2(621, 1500));
+        host.h.Frame();
+        var held = lifter.rotation;
+        host.h.Frames(10); // held still: he waits for the drag
+        Assert.True(Quaternion.Dot(held, lifter.rotation) > 0.9999f);
+        for (int i = 1; i <= 10; i++) { host.h.PointerMove(new Vector2(621 + 30 * i, 1500)); host.h.Frame(); }
+        host.h.PointerUp();
+        host.h.Frame();
+        Assert.True(Quaternion.Dot(held, lifter.rotation) < 0.99f);
     }
 
     [Fact]
