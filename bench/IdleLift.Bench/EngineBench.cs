@@ -9,12 +9,8 @@ static class EngineBench
 {
     sealed class Spinner : Component
     {
-        float angle;
-        protected internal override void Update()
-        {
-            angle += Time.deltaTime * 30;
-            transform.localRotation = Quaternion.CreateFromYawPitchRoll(angle * 0.0174533f, 0, 0);
-        }
+        static readonly Quaternion Step = Quaternion.CreateFromYawPitchRoll(0.5f * MathF.PI / 180, 0, 0);
+        protected internal override void Update() => transform.localRotation *= Step;
     }
 
     sealed class Ticker : Component
@@ -33,6 +29,10 @@ static class EngineBench
 
     static void Build(Engine e)
     {
+        // A canvas with a few buttons, so the pointer's hit-test has something to test.
+        var canvas = Ui.Canvas("Canvas");
+        for (int i = 0; i < 10; i++)
+            Ui.Button(canvas.transform, "Button" + i, "Tap", Anchor.Center, new Vector2(0, i * 120 - 600), new Vector2(400, 100), Color.Hex("#5BD75B"));
         var world = new GameObject("World");
         for (int i = 0; i < 200; i++)
         {

@@ -9,6 +9,7 @@ static class DesktopApp
     public static int Run(Engine engine, int scene, HostOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Multisampling smooths shape and mesh edges; free on a GPU, about twice the frame cost on software GL.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "IdleLift");
         Raylib.SetWindowMinSize(180, 240);
@@ -28,6 +29,7 @@ static class DesktopApp
         var focus = new AppFocus();
         var frameTimes = new float[options.Frames ?? 0];
         int frame = 0;
+        long allocatedAtHalf = 0;
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && (options.Frames == null || frame < options.Frames))
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
@@ -37,6 +39,8 @@ static class DesktopApp
             DesktopInput.Fill(engine.Input, fit);
             float dt = Raylib.GetFrameTime();
             if (frame < frameTimes.Length) frameTimes[frame] = dt;
+            // The first half warms caches and the JIT; the second half shows the steady state.
+            if (frame == frameTimes.Length / 2) allocatedAtHalf = GC.GetAllocatedBytesForCurrentThread();
             engine.Step(dt);
             audio.Update();
 
@@ -48,11 +52,12 @@ static class DesktopApp
             frame++;
         }
 
+        long steadyBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedAtHalf;
         int code = 0;
         // Nothing has stepped since the last frame drawn, so drawing again gives the same picture.
         if (options.Screenshot != null && !Screenshot.Save(engine, renderer, options.Screenshot)) code = 1;
         engine.Quit();
-        if (frameTimes.Length > 0) ReportFrameTimes(frameTimes.AsSpan(0, Math.Min(frame, frameTimes.Length)));
+        if (frameTimes.Length > 0) ReportFrames(frameTimes.AsSpan(0, Math.Min(frame, frameTimes.Length)), steadyBytes);
 
         audio.Dispose();
         pictures.Dispose();
@@ -63,12 +68,14 @@ static class DesktopApp
     }
 
     /// <summary>GetFrameTime reports the previous frame, so the first entry (0) is left out.</summary>
-    static void ReportFrameTimes(Span<float> times)
+    static void ReportFrames(Span<float> times, long steadyBytes)
     {
         if (times.Length < 2) return;
+        int frames = times.Length;
         times = times[1..];
         times.Sort();
         float median = times[times.Length / 2] * 1000;
-        Console.Error.WriteLine($"IdleLift: {times.Length + 1} frames, median frame {median:0.00} ms");
+        long perFrame = steadyBytes / Math.Max(1, frames - frames / 2);
+        Console.Error.WriteLine($"IdleLift: {frames} frames, median frame {median:0.00} ms, {perFrame} B allocated per frame after warm-up");
     }
 }

@@ -52,8 +52,8 @@ sealed unsafe class GameFont : IDisposable
         return [.. list];
     }
 
-    /// <summary>Spacing between glyphs at a size: the face's own advance is enough.</summary>
-    public static float Spacing(float size) => 0;
+    /// <summary>Extra space between glyphs: none, the face's own advances are generous.</summary>
+    public const float Spacing = 0;
 
     public float Width(ReadOnlySpan<char> text, float size)
     {
@@ -63,7 +63,7 @@ sealed unsafe class GameFont : IDisposable
         int n = Encoding.UTF8.GetBytes(text, utf8);
         utf8[n] = 0;
         fixed (byte* p = utf8)
-            return Raylib.MeasureTextEx(font, (sbyte*)p, size, Spacing(size)).X;
+            return Raylib.MeasureTextEx(font, (sbyte*)p, size, Spacing).X;
     }
 
     public void Dispose()

@@ -144,15 +144,14 @@ sealed unsafe class RaylibRenderer(GameFont font, PrimitiveMeshes meshes, Pictur
     {
         if (string.IsNullOrEmpty(text) || !(size > 0)) return;
         var at = P(topLeft);
-        float spacing = GameFont.Spacing(size);
         if (outlineWidth > 0 && outlineColor.a > 0)
         {
             // Eight offset copies underneath: cheap, and round enough at the widths the game uses.
             var oc = C(outlineColor);
             for (int i = 0; i < outlineDirs.Length; i++)
-                Raylib.DrawTextEx(font.font, text, at + outlineDirs[i] * outlineWidth, size, spacing, oc);
+                Raylib.DrawTextEx(font.font, text, at + outlineDirs[i] * outlineWidth, size, GameFont.Spacing, oc);
         }
-        Raylib.DrawTextEx(font.font, text, at, size, spacing, C(color));
+        Raylib.DrawTextEx(font.font, text, at, size, GameFont.Spacing, C(color));
     }
 
     public void Picture(string picture, RectF dest, RectF uv, Color tint)
@@ -212,7 +211,10 @@ sealed unsafe class RaylibRenderer(GameFont font, PrimitiveMeshes meshes, Pictur
         var target = (view.target - view.position).LengthSquared() > 1e-10f ? view.target : view.position + Vector3.UnitZ;
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(Raymath.MatrixLookAt(view.position, target, up));
+        // rlMultMatrixf takes raylib's m0..m15, which is the transpose of how the binding lays the matrix out;
+        // the binding's own Matrix4x4 overload would allocate a float array every frame.
+        var lookAt = Matrix4x4.Transpose(Raymath.MatrixLookAt(view.position, target, up));
+        Rlgl.MultMatrixf((float*)&lookAt);
         Rlgl.SetCullFace(0);
         Rlgl.EnableDepthTest();
 

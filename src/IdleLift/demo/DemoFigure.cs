@@ -3,8 +3,9 @@ using IdleLift.Platform;
 
 namespace IdleLift.Demo;
 
-/// <summary>A cartoon lifter built from lit primitives, holding a dumbbell, turning slowly on a round mat.</summary>
-public sealed class DemoFigure : Component, IDraw3D
+/// <summary>A cartoon lifter built from lit primitives, holding a dumbbell, turning slowly on a round mat;
+/// a drag across it turns it by hand.</summary>
+public sealed class DemoFigure : Component, IDraw3D, IDragHandler, IPointerDownHandler, IPointerUpHandler
 {
     readonly record struct Part(Primitive mesh, Matrix4x4 local, Color color);
 
@@ -48,7 +49,17 @@ public sealed class DemoFigure : Component, IDraw3D
     static Part P(Primitive mesh, Vector3 scale, Vector3 at, Color color, float pitchDeg = 0, float rollDeg = 0) =>
         new(mesh, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(Euler.FromEuler(pitchDeg, 0, rollDeg)) * Matrix4x4.CreateTranslation(at), color);
 
-    protected internal override void Update() => transform.Rotate(new Vector3(0, turnSpeed * engine.Time.deltaTime, 0));
+    bool held;
+
+    protected internal override void Update()
+    {
+        if (!held) transform.Rotate(new Vector3(0, turnSpeed * engine.Time.deltaTime, 0));
+    }
+
+    public void OnPointerDown(PointerEvent e) => held = true;
+    public void OnPointerUp(PointerEvent e) => held = false;
+    // A drag to the right turns the figure's front to the right.
+    public void OnDrag(PointerEvent e) => transform.Rotate(new Vector3(0, -e.delta.X * 0.35f, 0));
 
     public void Draw3D(IRenderer renderer)
     {

@@ -48,6 +48,8 @@ public sealed class SceneManager(Engine engine)
         if (!scenes.TryGetValue(buildIndex, out var scene))
             throw new ArgumentException($"Scene {buildIndex} is not registered", nameof(buildIndex));
         engine.DestroySceneObjects();
+        // What the old scene saved as it ended becomes durable before the next one starts.
+        engine.Prefs.Flush();
         ActiveIndex = buildIndex;
         ActiveName = scene.name;
         scene.build(engine);

@@ -54,14 +54,13 @@ public class CameraTests
         using var s = new Scene3D();
         var cam = s.AddCamera(Vector3.Zero);
 
-        // The view is right-handed: looking along +z with y up, screen right is world -x and screen top is +y.
+        // The world is left-handed, as the desktop draws it: looking along +z with y up, screen right is the
+        // camera's right (world +x) and screen top is +y.
         var right = cam.ScreenPointToRay(new Vector2(Engine.CanvasSize.X, Centre.Y)).direction;
         var top = cam.ScreenPointToRay(new Vector2(Centre.X, Engine.CanvasSize.Y)).direction;
-        Assert.True(right.X < 0 && MathF.Abs(right.Y) < 1e-5f);
+        Assert.True(right.X > 0 && MathF.Abs(right.Y) < 1e-5f);
         Assert.True(top.Y > 0 && MathF.Abs(top.X) < 1e-5f);
-        var view = cam.View;
-        var viewRight = Vector3.Cross(view.target - view.position, view.up);
-        Assert.True(Vector3.Dot(right, viewRight) > 0);
+        Assert.True(Vector3.Dot(right, cam.transform.right) > 0);
     }
 
     [Theory]

@@ -54,13 +54,13 @@ public sealed class Camera : Component
 
     public Vector2 WorldToCanvasPoint(Vector3 world) => WorldToCanvasPoint(world, out _);
 
-    /// <summary>The axes the renderer sees. The view is right-handed, so screen right is forward × up
-    /// (for a camera at rest, that is world −x, not the transform's right).</summary>
+    /// <summary>The axes the renderer sees. The world is left-handed, as the desktop renderer draws it:
+    /// screen right is up × forward, the camera's own right (world +x for a camera at rest).</summary>
     void Basis(out Vector3 forward, out Vector3 right, out Vector3 up, out float tanHalf)
     {
         forward = transform.forward;
-        right = Vector3.Normalize(Vector3.Cross(forward, transform.up));
-        up = Vector3.Cross(right, forward);
+        right = Vector3.Normalize(Vector3.Cross(transform.up, forward));
+        up = Vector3.Cross(forward, right);
         float fov = fieldOfView;
         if (!(fov > 0.01f && fov < 179.9f))
         {
