@@ -14,6 +14,7 @@ public static class Program
 
         var frames = quick ? 1000 : 5000;
         EngineBench.Run(frames);
+        GymBench.Run(frames);
         return 0;
     }
 }

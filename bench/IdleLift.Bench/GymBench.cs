@@ -1,0 +1,46 @@
+using System.Diagnostics;
+using IdleLift.Economy;
+using IdleLift.Platform;
+
+namespace IdleLift.Bench;
+
+/// <summary>The gym with all six stations open and money texts in flight, headless at 60 frames per second.</summary>
+static class GymBench
+{
+    static HeadlessHost Open()
+    {
+        // A save with every station unlocked and a wallet big enough for every button to light up.
+        var disk = new MemoryDisk();
+        var prefs = new MemoryPreferences(disk);
+        prefs.SetInt("numPartUnlock", 5);
+        prefs.SetFloat("energyCurrent", 1e12f);
+        for (int i = 0; i < DataManager.RecordStations.Length; i++) prefs.SetInt("level" + DataManager.RecordStations[i] + "Speed", 3);
+        prefs.Flush();
+        var host = new HeadlessHost(GymScene.Register, 1, disk: disk);
+        host.Engine.Log.Echo = false;
+        host.Frame();
+        return host;
+    }
+
+    public static void Run(int frames)
+    {
+        using (var host = Open())
+        {
+            host.DrawFrames = true;
+            var (us, bytes) = Measure.Frames(host.Frame, frames);
+            Measure.Print("gym_frame_us", us, "us");
+            Measure.Print("gym_frame_alloc_bytes", bytes, "B");
+        }
+
+        using (var host = Open())
+        {
+            // Game seconds simulated per wall second, stepping the headless gym at a fixed 60 fps without drawing.
+            host.Frames(600);
+            const int simFrames = 60 * 600;
+            var sw = Stopwatch.StartNew();
+            host.Frames(simFrames);
+            double gameSeconds = simFrames * HeadlessHost.FrameSeconds;
+            Measure.Print("sim_speed_x", gameSeconds / sw.Elapsed.TotalSeconds, "x");
+        }
+    }
+}

@@ -1,0 +1,48 @@
+using System.Globalization;
+using IdleLift.Economy;
+using IdleLift.Platform;
+
+namespace IdleLift.Tests.Gym;
+
+/// <summary>The real gym scene in a headless host, with the shortcuts a player's session needs.</summary>
+sealed class GymHost : IDisposable
+{
+    public readonly HeadlessHost Host;
+    readonly CultureInfo culture = CultureInfo.CurrentCulture;
+
+    public GymHost(MemoryDisk? disk = null)
+    {
+        // Saved date-times are locale text; pin one so the tests read the same everywhere.
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-GB");
+        Host = new HeadlessHost(GymScene.Register, 1, disk: disk);
+        Host.Frame(); // Start: the main loop loads the progress
+    }
+
+    public GameUIManager Ui => GameUIManager.Instance!;
+    public DataManager Data => DataManager.Instance!;
+    public MemoryPreferences Prefs => Host.Prefs;
+
+    public TrainingStation Station(int index) => GameUIManager.Station(index)!;
+
+    /// <summary>Taps a widget where the player would: at the centre of its object.</summary>
+    public void Click(Component widget) => Host.Click(widget.transform.Path);
+
+    public void Press(int station, int track) => Click(Station(station).tracks[track].button!);
+
+    public string Text(Label? label) => label!.text;
+
+    /// <summary>Runs until every flying text in the air has landed.</summary>
+    public void LandEverything() => Host.Advance(1.1f);
+
+    public void Restart()
+    {
+        Host.Restart();
+        Host.Frame();
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        CultureInfo.CurrentCulture = culture;
+    }
+}

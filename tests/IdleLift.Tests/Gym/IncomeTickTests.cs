@@ -1,0 +1,101 @@
+using IdleLift.Economy;
+using IdleLift.Rewards;
+
+namespace IdleLift.Tests.Gym;
+
+public class IncomeTickTests
+{
+    [Fact]
+    public void A_first_start_shows_an_empty_wallet_and_the_arm_station()
+    {
+        using var gym = new GymHost();
+        Assert.Equal((1, 0.0, 0.0), (gym.Ui.levelPlayer, gym.Ui.expCurrent, gym.Ui.energyCurrent));
+        Assert.Equal(gym.Data.config.baseExp, gym.Ui.expMax);
+        Assert.Equal(30, gym.Ui.totalDiamond); // no first-start setup has written 20
+        Assert.Equal((0, 0), (gym.Data.numPartUnlock, gym.Data.numPartOpening));
+        Assert.Equal([1, 1, 1, 1, 1], new[] { gym.Data.musicStatus, gym.Data.soundStatus, gym.Data.vibrationStatus, gym.Data.notiStatus, gym.Data.feedbackStatus });
+        for (int s = 0; s < 6; s++)
+            for (int t = 0; t < 3; t++) Assert.Equal(0, gym.Station(s).Level(t));
+        Assert.Equal("0", gym.Text(gym.Ui.textEnergyCurrent));
+        Assert.Equal("+20/s", gym.Text(gym.Ui.textEnergyPerSec));
+        Assert.Equal("LEVEL 1", gym.Text(gym.Ui.textLevelPlayer));
+        Assert.Equal("30", gym.Text(gym.Ui.textTotalDiamond));
+    }
+
+    [Theory]
+    [InlineData(false, false, 0, 3.0)]
+    [InlineData(true, false, 0, 2.0)]
+    [InlineData(false, true, 0, 2.0)]
+    [InlineData(true, true, 0, 1.0)]
+    [InlineData(false, false, 1, 3.0)]
+    public void The_tick_pays_the_income_as_a_flying_text_that_credits_on_landing(bool tapping, bool speedBooster, double x2, double tick)
+    {
+        using var gym = new GymHost();
+        GoldX2Controller.X2Coin = x2;
+        gym.Ui.deltaTimeTap = tapping ? 1 : 0;
+        gym.Ui.deltaTimeBoost = speedBooster ? gym.Ui.defaultTimeBoots : 0;
+        gym.Ui.tempTime = 0;
+        double paid = 20 * (1 + x2);
+
+        gym.Host.Advance((float)tick - 0.05f);
+        Assert.Equal(0, gym.Ui.energyCurrent);
+        gym.Host.Advance(0.1f);
+        var text = Assert.Single(FlyingTexts(gym));
+        Assert.Equal("+" + paid, text);
+        Assert.Equal(0, gym.Ui.energyCurrent); // still in the air
+
+        gym.Host.Advance(1.0f);
+        Assert.Equal(paid, gym.Ui.energyCurrent);
+        Assert.Equal(gym.Ui.ExpIncome, gym.Ui.expCurrent, 6);
+    }
+
+    static List<string> FlyingTexts(GymHost gym)
+    {
+        var list = new List<string>();
+        foreach (var child in gym.Ui.tfPollFxUI!.Children)
+            if (child.gameObject.name.EndsWith("(Clone)") && child.childCount > 0 &&
+                child.GetChild(0).GetComponent<IdleLift.Platform.Label>() is { } label && label.text.StartsWith('+'))
+                list.Add(label.text);
+        return list;
+    }
+
+    [Fact]
+    public void Money_in_the_air_is_lost_when_the_gym_ends_before_it_lands()
+    {
+        using var gym = new GymHost();
+        gym.Host.Advance(3.05f);
+        Assert.Single(FlyingTexts(gym));
+        gym.Restart(); // the quit path saves, but the text never landed
+        Assert.Equal(0, gym.Ui.energyCurrent);
+    }
+
+    [Fact]
+    public void Exp_at_the_bar_end_still_takes_one_more_step()
+    {
+        using var gym = new GymHost();
+        gym.Ui.expCurrent = gym.Ui.expMax;
+        gym.Ui.ShowTextMoney(1);
+        gym.LandEverything();
+        Assert.Equal(gym.Ui.expMax + gym.Ui.ExpIncome, gym.Ui.expCurrent, 6);
+        gym.Ui.ShowTextMoney(1);
+        gym.LandEverything();
+        Assert.Equal(gym.Ui.expMax + gym.Ui.ExpIncome, gym.Ui.expCurrent, 6);
+        Assert.Equal("LEVEL UP!", gym.Text(gym.Ui.textLevelPlayer));
+        Assert.True(gym.Ui.buttonLevelPlayer!.interactable);
+    }
+
+    [Fact]
+    public void Diamonds_are_stored_at_every_change_and_an_unaffordable_spend_changes_nothing()
+    {
+        using var gym = new GymHost();
+        gym.Ui.SpendDiamond(50);
+        Assert.Equal(30, gym.Ui.totalDiamond);
+        Assert.True(gym.Host.Log.Contains("Not enough diamond"));
+        gym.Ui.SpendDiamond(12);
+        Assert.Equal(18, gym.Prefs.GetInt("totalDiamond"));
+        gym.Ui.ShowTextDiamond(5);
+        gym.LandEverything();
+        Assert.Equal(23, gym.Prefs.GetInt("totalDiamond"));
+        Assert.Equal("23", gym.Text(gym.Ui.textTotalDiamond));
+    }
+}
