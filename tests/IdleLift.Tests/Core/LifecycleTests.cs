@@ -164,6 +164,7 @@ public class LifecycleTests
         game.Host.Pause(true);
         game.Host.Pause(true);
         game.Host.Pause(false);
+        Prefs.SetInt("k", 6);
         game.Engine.Quit();
         Assert.Equal(["o.Pause(True)", "o.Pause(False)", "o.Quit", "o.OnDisable", "o.OnDestroy"], log);
         Assert.Equal(2, game.Host.Disk.Flushes);

@@ -1,40 +1,31 @@
 namespace IdleLift.Platform;
 
-/// <summary>Stands in for the store's file in tests: what the last flush made durable.</summary>
+/// <summary>Stands in for the store's file in tests: the text of the last flush.</summary>
 public sealed class MemoryDisk
 {
-    internal Dictionary<string, object>? flushed;
+    /// <summary>What a flush wrote; a test may damage it to play a corrupt file.</summary>
+    public string? Text { get; set; }
     public int Flushes { get; internal set; }
 }
 
-/// <summary>The preferences store of the headless host: values in memory, made durable on the
-/// <see cref="MemoryDisk"/> by a flush, so a test can restart the game on what was saved.</summary>
-public sealed class MemoryPreferences : IPreferences
+/// <summary>The preferences store of the headless host: values in memory, written to the <see cref="MemoryDisk"/> by a
+/// flush in the same text form as the file, so a test can restart the game on exactly what was saved.</summary>
+public sealed class MemoryPreferences : PreferenceStore
 {
-    readonly Dictionary<string, object> values;
-    readonly MemoryDisk disk;
-
     public MemoryPreferences(MemoryDisk? disk = null)
     {
-        this.disk = disk ?? new MemoryDisk();
-        values = this.disk.flushed == null ? new() : new(this.disk.flushed);
+        Disk = disk ?? new MemoryDisk();
+        if (Disk.Text == null) return;
+        if (PreferenceData.TryParse(Disk.Text, out var loaded, out var reason)) data = loaded;
+        else Debug.LogError($"Preferences: the saved store is damaged ({reason}); starting fresh");
     }
 
-    public MemoryDisk Disk => disk;
+    public MemoryDisk Disk { get; }
 
-    public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
-    public float GetFloat(string key, float defaultValue = 0) => values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
-    public string GetString(string key, string defaultValue = "") => values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
-    public void SetInt(string key, int value) => values[key] = value;
-    public void SetFloat(string key, float value) => values[key] = value;
-    public void SetString(string key, string value) => values[key] = value ?? "";
-    public bool HasKey(string key) => values.ContainsKey(key);
-    public void DeleteKey(string key) => values.Remove(key);
-    public void DeleteAll() => values.Clear();
-
-    public void Flush()
+    protected override bool Write(string text)
     {
-        disk.flushed = new Dictionary<string, object>(values);
-        disk.Flushes++;
+        Disk.Text = text;
+        Disk.Flushes++;
+        return true;
     }
 }

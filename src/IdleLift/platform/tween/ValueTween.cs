@@ -22,8 +22,12 @@ internal sealed class ValueTween<T, TMath> : Tween where T : struct where TMath 
     internal ValueTween(TweenManager manager, Func<T> get, Action<T> set, T end, float duration, object? target)
         : base(manager, duration, target)
     {
-        ArgumentNullException.ThrowIfNull(get);
-        ArgumentNullException.ThrowIfNull(set);
+        // Registered by now: take it out again before refusing, or the next step would trip over it.
+        if (get == null || set == null)
+        {
+            killed = true;
+            throw new ArgumentNullException(get == null ? nameof(get) : nameof(set));
+        }
         this.get = get;
         this.set = set;
         endValue = end;

@@ -1,0 +1,152 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+
+namespace IdleLift.Platform;
+
+/// <summary>The typed values of a preferences store and their text form.</summary>
+public sealed class PreferenceData
+{
+    public enum Kind : byte { Int, Float, String }
+
+    public readonly struct Entry(Kind kind, int i = 0, float f = 0, string? s = null)
+    {
+        public readonly Kind kind = kind;
+        public readonly int i = i;
+        public readonly float f = f;
+        public readonly string? s = s;
+    }
+
+    public const int FormatVersion = 1;
+    readonly Dictionary<string, Entry> values = new(StringComparer.Ordinal);
+
+    public int Count => values.Count;
+    public bool Has(string key) => values.ContainsKey(key);
+    public bool TryGet(string key, out Entry e) => values.TryGetValue(key, out e);
+    public void Set(string key, Entry e) => values[key] = e;
+    public bool Remove(string key) => values.Remove(key);
+    public void Clear() => values.Clear();
+
+    /// <summary>
+    /// The whole store as JSON a person can read: a format version, the SHA-256 of the data section's exact text,
+    /// and the data. Floats are written as round-trip text so every value — infinities, NaN and -0 too — comes back
+    /// bit for bit.
+    /// </summary>
+    public string ToText()
+    {
+        string data = DataText();
+        return "{\n  \"format\": " + FormatVersion + ",\n  \"sha256\": \"" + Hash(data) + "\",\n  \"data\": " + data + "\n}\n";
+    }
+
+    string DataText()
+    {
+        var keys = new List<string>(values.Keys);
+        keys.Sort(StringComparer.Ordinal);
+        using var buffer = new MemoryStream();
+        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            w.WriteStartObject();
+            Section(w, "ints", keys, Kind.Int);
+            Section(w, "floats", keys, Kind.Float);
+            Section(w, "strings", keys, Kind.String);
+            w.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    void Section(Utf8JsonWriter w, string name, List<string> keys, Kind kind)
+    {
+        w.WriteStartObject(name);
+        foreach (var k in keys)
+        {
+            var e = values[k];
+            if (e.kind != kind) continue;
+            switch (kind)
+            {
+                case Kind.Int: w.WriteNumber(k, e.i); break;
+                case Kind.Float: w.WriteString(k, e.f.ToString("R", CultureInfo.InvariantCulture)); break;
+                default: w.WriteString(k, e.s); break;
+            }
+        }
+        w.WriteEndObject();
+    }
+
+    static string Hash(string text) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
+
+    /// <summary>Reads a store's text; false (with the reason) when it is damaged in any way.</summary>
+    public static bool TryParse(string text, out PreferenceData data, out string reason)
+    {
+        data = new PreferenceData();
+        if (string.IsNullOrWhiteSpace(text) || text[0] == '\0') { reason = "the file is empty"; return false; }
+        try
+        {
+            using var doc = JsonDocument.Parse(text);
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object ||
+                !root.TryGetProperty("format", out var format) || !format.TryGetInt32(out int version))
+            { reason = "no format version"; return false; }
+            if (version != FormatVersion) { reason = $"unknown format version {version}"; return false; }
+            if (!root.TryGetProperty("sha256", out var sum) || sum.ValueKind != JsonValueKind.String ||
+                !root.TryGetProperty("data", out var body) || body.ValueKind != JsonValueKind.Object)
+            { reason = "missing checksum or data"; return false; }
+            if (!string.Equals(sum.GetString(), Hash(body.GetRawText()), StringComparison.OrdinalIgnoreCase))
+            { reason = "the checksum does not match"; return false; }
+
+            if (body.TryGetProperty("ints", out var ints))
+                foreach (var p in ints.EnumerateObject()) data.Set(p.Name, new Entry(Kind.Int, i: p.Value.GetInt32()));
+            if (body.TryGetProperty("floats", out var floats))
+                foreach (var p in floats.EnumerateObject())
+                    data.Set(p.Name, new Entry(Kind.Float, f: float.Parse(p.Value.GetString()!, NumberStyles.Float, CultureInfo.InvariantCulture)));
+            if (body.TryGetProperty("strings", out var strings))
+                foreach (var p in strings.EnumerateObject()) data.Set(p.Name, new Entry(Kind.String, s: p.Value.GetString() ?? ""));
+            reason = "";
+            return true;
+        }
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or OverflowException)
+        {
+            data = new PreferenceData();
+            reason = "it is not a readable store (" + e.GetType().Name + ")";
+            return false;
+        }
+    }
+}
+
+/// <summary>Typed get/set over <see cref="PreferenceData"/>; the two stores differ only in where a flush writes.</summary>
+public abstract class PreferenceStore : IPreferences
+{
+    protected PreferenceData data = new();
+    /// <summary>Something changed since the last successful write.</summary>
+    protected bool dirty;
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        data.TryGet(key, out var e) && e.kind == PreferenceData.Kind.Int ? e.i : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0) =>
+        data.TryGet(key, out var e) && e.kind == PreferenceData.Kind.Float ? e.f : defaultValue;
+    public string GetString(string key, string defaultValue = "") =>
+        data.TryGet(key, out var e) && e.kind == PreferenceData.Kind.String ? e.s! : defaultValue;
+
+    public void SetInt(string key, int value) => Put(key, new PreferenceData.Entry(PreferenceData.Kind.Int, i: value));
+    public void SetFloat(string key, float value) => Put(key, new PreferenceData.Entry(PreferenceData.Kind.Float, f: value));
+    public void SetString(string key, string value) => Put(key, new PreferenceData.Entry(PreferenceData.Kind.String, s: value ?? ""));
+
+    void Put(string key, PreferenceData.Entry e)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        data.Set(key, e);
+        dirty = true;
+    }
+
+    public bool HasKey(string key) => data.Has(key);
+    public void DeleteKey(string key) { if (data.Remove(key)) dirty = true; }
+    public void DeleteAll() { data.Clear(); dirty = true; }
+
+    public void Flush()
+    {
+        if (!dirty) return;
+        if (Write(data.ToText())) dirty = false;
+    }
+
+    /// <summary>Makes the text durable; false (after logging) when it could not, so the next flush tries again.</summary>
+    protected abstract bool Write(string text);
+}
