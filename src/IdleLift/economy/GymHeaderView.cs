@@ -25,7 +25,7 @@ static class GymHeaderView
         Counter(header, "Money", Anchor.Left, new Vector2(36, 34), Icons.Coin, Gold,
             out ui.textEnergyCurrent, out ui.iconMoney, out ui.tfTargetMoney, out ui.fxStar);
         ui.textEnergyPerSec = Ui.Text(header, "Income", "+0/s", SmallSize + 4, Gold.Shade(0.35f),
-            Anchor.Left, new Vector2(36 + 130, -58), new Vector2(300, 50), TextAlign.Left).Outlined(4).Passive();
+            Anchor.Left, new Vector2(36 + 130, -58), new Vector2(260, 50), TextAlign.Left).Outlined(4).Passive();
 
         LevelButton(header, ui);
 
@@ -74,7 +74,7 @@ static class GymHeaderView
         var size = new Vector2(340, 172);
         var offset = new Vector2(0, 22);
         // The glow behind the button, shown while a level-up waits.
-        var light = Icon(header, "LevelLight", Icons.Star, Anchor.Center, offset, 300);
+        var light = Icon(header, "LevelLight", Icons.Star, Anchor.Center, offset, 250);
         light.color = Gold.WithAlpha(0.55f);
         ui.lightEffectLevelUp = light.gameObject;
 

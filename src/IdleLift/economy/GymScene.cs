@@ -151,14 +151,16 @@ public static class GymScene
             newanim = plus.anim,
             skin = old.shapes,
             skinNewChar = plus.shapes,
-            listObjectArm = [],
+            listObjectArm = [Prop(old.root, "CurlPad", new Vector3(0, 0.9f, -0.35f), new Vector3(0.9f, 0.08f, 0.3f)),
+                Prop(old.root, "Bench", new Vector3(0, 0.25f, 0.4f), new Vector3(0.5f, 0.5f, 1.1f))],
             listObjectLeg = [bar],
-            listObjectBody = [],
+            listObjectBody = [Prop(old.root, "Mat", new Vector3(0, 0.02f, 0), new Vector3(1.0f, 0.04f, 2.0f)),
+                Prop(old.root, "Grips", new Vector3(0, 0.08f, -0.3f), new Vector3(0.9f, 0.16f, 0.12f))],
             listDumbbells = Dumbbells(old.handL, "DumbbellL"),
             listDumbbellsRight = Dumbbells(old.handR, "DumbbellR"),
             listDumbbellLeg = plates,
-            ModelRig = [],
-            ModelAttached = [],
+            ModelRig = Props(plus.root, "Rig", 6),
+            ModelAttached = Props(plus.root, "Attached", 11),
             listEffectMuscle = [[Glow(old.armL), Glow(old.armR)], [Glow(old.hips)], [Glow(old.chest)],
                 [Glow(plus.armL), Glow(plus.armR)], [Glow(plus.hips)], [Glow(plus.chest)]],
         };
@@ -206,6 +208,21 @@ public static class GymScene
             list.Add(d);
         }
         return list;
+    }
+
+    /// <summary>A stand-in exercise prop, hidden until its exercise shows it.</summary>
+    static GameObject Prop(GameObject figure, string name, Vector3 at, Vector3 size)
+    {
+        var prop = Model3D.Add(figure.transform, name, Primitive.Cube, at, size, Color.Hex("#2F3A66"));
+        prop.SetActive(false);
+        return prop;
+    }
+
+    static GameObject[] Props(GameObject figure, string name, int count)
+    {
+        var props = new GameObject[count];
+        for (int i = 0; i < count; i++) props[i] = Prop(figure, name + i, new Vector3(0, 0.1f, -0.6f), new Vector3(0.6f, 0.2f, 0.3f));
+        return props;
     }
 
     static GameObject Glow(Transform part)
