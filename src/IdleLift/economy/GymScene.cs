@@ -151,7 +151,7 @@ public static class GymScene
             newanim = plus.anim,
             skin = old.shapes,
             skinNewChar = plus.shapes,
-            listObjectArm = [Prop(old.root, "CurlPad", new Vector3(0, 0.9f, -0.35f), new Vector3(0.9f, 0.08f, 0.3f)),
+            listObjectArm = [Prop(old.root, "ArmMat", new Vector3(0, 0.02f, 0), new Vector3(1.3f, 0.04f, 1.3f)),
                 Prop(old.root, "Bench", new Vector3(0, 0.25f, 0.4f), new Vector3(0.5f, 0.5f, 1.1f))],
             listObjectLeg = [bar],
             listObjectBody = [Prop(old.root, "Mat", new Vector3(0, 0.02f, 0), new Vector3(1.0f, 0.04f, 2.0f)),

@@ -46,12 +46,13 @@ static class GymTabBarView
             face.shadowColor = Shadow;
             var icon = Icon(t, "Icon", StationIcon(i), Anchor.Center, centre, 92);
             icon.color = new Color(0.78f, 0.8f, 0.9f);
+            PlusMark(icon.transform, i, 40);
             var caption = Ui.Text(t, "Caption", Captions[i], SmallSize - 4, Secondary, Anchor.Bottom, new Vector2(0, 12), new Vector2(slot - 8, 40)).Passive();
 
             var raised = Ui.Group(t, "Selected", Anchor.Center, centre + new Vector2(0, Lift), new Vector2(Disc + 28, Disc + 28));
             Circle(raised, "Disc", Anchor.Center, Vector2.Zero, Disc + 28, Gold).Passive().shadowColor = Shadow;
             Circle(raised, "Inner", Anchor.Center, Vector2.Zero, Disc + 4, Raised).Passive();
-            Icon(raised, "Icon", StationIcon(i), Anchor.Center, Vector2.Zero, 112);
+            PlusMark(Icon(raised, "Icon", StationIcon(i), Anchor.Center, Vector2.Zero, 112).transform, i, 48);
             // The open tab's caption turns gold, drawn over the plain one.
             var gold = Ui.Text(raised, "Caption", Captions[i], SmallSize - 4, Gold, Anchor.Center, Vector2.Zero, new Vector2(slot - 8, 40)).Passive();
             gold.transform.pivot = caption.transform.pivot;
@@ -94,6 +95,13 @@ static class GymTabBarView
                 lockIcon.gameObject.SetActive(false);
             }
         }
+    }
+
+    /// <summary>The Plus gyms wear a small plus on their base's mark, so the two rows of tabs tell apart at a glance.</summary>
+    static void PlusMark(Transform icon, int i, float size)
+    {
+        if (i < 3 || i > 5) return;
+        Icon(icon, "Plus", Icons.Plus, Anchor.TopRight, new Vector2(size * 0.2f, size * 0.2f), size);
     }
 
     /// <summary>Arms train with a dumbbell, legs with plates, the body earns the medal; the Plus gyms reuse their base's mark.</summary>

@@ -116,7 +116,8 @@ static class StationPanelView
         cost = Ui.Text(b, "Cost", "0", ButtonSize + 4, Color.White, Anchor.Left, new Vector2(108, 0),
             new Vector2(272, 100)).Outlined(4).Passive();
         var cover = Ui.Panel(b, "Lock", Anchor.Center, Vector2.Zero, BuySize, Navy.WithAlpha(0.5f), Corner).Passive();
-        Icon(cover.transform, "Badge", Icons.Lock, Anchor.TopRight, new Vector2(10, 10), 64).transform.pivot = new Vector2(0.75f, 0.75f);
+        // Inside the button, so the MAX ribbon covers it once the track is capped.
+        Icon(cover.transform, "Badge", Icons.Lock, Anchor.TopRight, new Vector2(-8, -8), 56);
         cover.gameObject.SetActive(false);
         lockImage = cover;
         return button;
