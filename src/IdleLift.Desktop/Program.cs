@@ -1,4 +1,5 @@
 using IdleLift.Demo;
+using IdleLift.Economy;
 using IdleLift.Platform;
 
 namespace IdleLift.Desktop;
@@ -33,7 +34,11 @@ public static class Program
         return DesktopApp.Run(engine, scene, options);
     }
 
-    static void RegisterScenes(SceneManager scenes) => DemoScene.Register(scenes);
+    static void RegisterScenes(SceneManager scenes)
+    {
+        DemoScene.Register(scenes);
+        GymScene.Register(scenes);
+    }
 
     static IPreferences CreatePreferences(string? dataDir) => new FilePreferences(DataFolder.Resolve(dataDir));
 

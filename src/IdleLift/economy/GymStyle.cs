@@ -1,0 +1,60 @@
+using System.Numerics;
+using IdleLift.Platform;
+
+namespace IdleLift.Economy;
+
+/// <summary>The gym screen's palette, type sizes and the few widget recipes its views share, so every part of
+/// the screen reads as one game.</summary>
+static class GymStyle
+{
+    public static readonly Color Navy = Color.Hex("#1E2235");
+    public static readonly Color Panel = Color.Hex("#2B3050");
+    public static readonly Color Raised = Color.Hex("#363C63");
+    public static readonly Color Divider = Color.Hex("#454C7A");
+    public static readonly Color Gold = Color.Hex("#FFC83D");
+    public static readonly Color Cyan = Color.Hex("#3FD0FF");
+    public static readonly Color Green = Color.Hex("#5BD75B");
+    public static readonly Color Magenta = Color.Hex("#E24BFF");
+    public static readonly Color Grey = Color.Hex("#7A7F99");
+    public static readonly Color Secondary = Color.Hex("#B9BEDA");
+    public static readonly Color Shadow = new(0, 0, 0, 0.35f);
+    /// <summary>The dark edge of text that stands over the 3D room.</summary>
+    public static readonly Color Ink = Color.Hex("#141726");
+
+    public const float HeaderSize = 72, TitleSize = 64, ButtonSize = 52, BodySize = 44, SmallSize = 36;
+    public const float Corner = 28, Pill = 60;
+
+    public static readonly Vector2 Screen = Engine.CanvasSize;
+
+    /// <summary>Gives a label the dark edge it needs to read over the room (or over a busy button).</summary>
+    public static Label Outlined(this Label label, float width = 5)
+    {
+        label.gameObject.AddComponent(new Outline { effectColor = Ink, effectDistance = width });
+        return label;
+    }
+
+    /// <summary>Text that is decoration of a widget and must not catch the taps meant for it.</summary>
+    public static T Passive<T>(this T graphic) where T : Graphic
+    {
+        graphic.raycastTarget = false;
+        return graphic;
+    }
+
+    public static Image Circle(Transform parent, string name, Vector2 anchor, Vector2 offset, float diameter, Color color) =>
+        Ui.Panel(parent, name, anchor, offset, new Vector2(diameter, diameter), color, diameter / 2);
+
+    /// <summary>An icon that only shows; taps go to whatever it sits on.</summary>
+    public static Image Icon(Transform parent, string name, Sprite sprite, Vector2 anchor, Vector2 offset, float size) =>
+        Ui.Picture(parent, name, sprite, anchor, offset, new Vector2(size, size)).Passive();
+
+    /// <summary>A horizontal bar: a dark pill track with a filled pill over it; returns the fill.</summary>
+    public static Image Bar(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Color fill)
+    {
+        var track = Ui.Panel(parent, name, anchor, offset, size, Navy, size.Y / 2).Passive();
+        var bar = Ui.Panel(track.transform, "Fill", Anchor.Center, Vector2.Zero, size, fill, size.Y / 2).Passive();
+        bar.type = ImageType.Filled;
+        bar.fillMethod = FillMethod.Horizontal;
+        bar.fillAmount = 0;
+        return bar;
+    }
+}
