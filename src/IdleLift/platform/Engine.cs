@@ -216,12 +216,11 @@ public sealed class Engine : IDisposable
     /// <summary>Destroys every root object not kept across scene changes. Used by the scene manager.</summary>
     internal void DestroySceneObjects()
     {
-        for (int i = roots.Count - 1; i >= 0; i--)
-        {
-            if (i >= roots.Count) continue;
-            var root = roots[i];
-            if (!root.keepOnSceneChange) root.TearDown();
-        }
+        // Roots go in the order they were made, so the objects a scene builds first (its records) are torn
+        // down while everything they save from is still alive.
+        var doomed = new List<GameObject>(roots.Count);
+        foreach (var root in roots) if (!root.keepOnSceneChange) doomed.Add(root);
+        foreach (var root in doomed) root.TearDown();
         for (int i = delayedDestroy.Count - 1; i >= 0; i--)
             if (delayedDestroy[i].obj.destroyed) delayedDestroy.RemoveAt(i);
         components.RemoveAll(static c => c.destroyed);
@@ -299,8 +298,7 @@ public sealed class Engine : IDisposable
             var c = components[i];
             if (c.awakened && !c.destroyed) Guard(c, false, static (c, _) => c.OnApplicationQuit());
         }
-        for (int i = roots.Count - 1; i >= 0; i--)
-            if (i < roots.Count) roots[i].TearDown();
+        foreach (var root in roots.ToArray()) root.TearDown();
         components.Clear();
         Prefs.Flush();
         HasQuit = true;

@@ -43,6 +43,22 @@ public class SceneTests
     }
 
     [Fact]
+    public void A_scene_ends_in_the_order_it_was_built_so_its_first_objects_still_see_the_rest()
+    {
+        var log = new List<string>();
+        using var game = new TestGame(e =>
+        {
+            new GameObject("Record").AddRecorder(log, "record");
+            new GameObject("Screen").AddRecorder(log, "screen");
+        });
+        log.Clear();
+        game.Engine.Scenes.LoadScene(1);
+        game.Frame();
+        Assert.Equal(["record.OnDisable", "record.OnDestroy", "screen.OnDisable", "screen.OnDestroy"],
+            log.Where(l => l.Contains("Disable") || l.Contains("Destroy")));
+    }
+
+    [Fact]
     public void An_async_load_reports_progress_over_two_frames()
     {
         using var game = new TestGame(second: e => new GameObject("Second"));
