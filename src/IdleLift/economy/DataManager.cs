@@ -184,11 +184,12 @@ public class DataManager : Component
     {
         for (int s = 0; s < RecordStations.Length; s++)
         {
+            // The record keeps the last levels it saw, so a save after a station is gone still writes them.
             var station = LiveStation(s);
             for (int t = 0; t < Tracks.Length; t++)
             {
-                int level = station != null ? station.Level(t) : levels[s, t];
-                Prefs.SetInt(LevelKeys[s * 3 + t], level);
+                if (station != null) levels[s, t] = station.Level(t);
+                Prefs.SetInt(LevelKeys[s * 3 + t], levels[s, t]);
             }
             if (withProgress) Prefs.SetFloat(ProgressKeys[s], progress[s]);
         }
