@@ -1,0 +1,81 @@
+using IdleLift.Platform;
+using Raylib_cs;
+
+namespace IdleLift.Desktop;
+
+/// <summary>The window, the raylib resources and the frame loop around one engine.</summary>
+static class DesktopApp
+{
+    public static int Run(Engine engine, int scene, HostOptions options)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Multisampling smooths shape and mesh edges; free on a GPU, about twice the frame cost on software GL.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "IdleLift");
+        Raylib.SetWindowMinSize(180, 240);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        // A scripted run goes as fast as frames draw, so its median frame time is the real cost.
+        Raylib.SetTargetFPS(options.Frames == null ? 60 : 0);
+
+        var font = GameFont.Load();
+        var meshes = new PrimitiveMeshes();
+        var pictures = new Pictures();
+        var audio = new RaylibAudio();
+        var renderer = new RaylibRenderer(font, meshes, pictures);
+        engine.TextMeasurer = new RaylibTextMeasurer(font);
+        engine.Audio = audio;
+        engine.Scenes.Open(scene);
+
+        var focus = new AppFocus();
+        var frameTimes = new float[options.Frames ?? 0];
+        int frame = 0;
+        long allocatedAtHalf = 0;
+        while (!Raylib.WindowShouldClose() && !engine.QuitRequested && (options.Frames == null || frame < options.Frames))
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            if (focus.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized())) engine.SetPaused(focus.InBackground);
+
+            var fit = CanvasFit.For(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            DesktopInput.Fill(engine.Input, fit);
+            float dt = Raylib.GetFrameTime();
+            if (frame < frameTimes.Length) frameTimes[frame] = dt;
+            // The first half warms caches and the JIT; the second half shows the steady state.
+            if (frame == frameTimes.Length / 2) allocatedAtHalf = GC.GetAllocatedBytesForCurrentThread();
+            engine.Step(dt);
+            audio.Update();
+
+            Raylib.BeginDrawing();
+            renderer.BeginFrame(fit);
+            engine.Draw(renderer);
+            renderer.EndFrame();
+            Raylib.EndDrawing();
+            frame++;
+        }
+
+        long steadyBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedAtHalf;
+        int code = 0;
+        // Nothing has stepped since the last frame drawn, so drawing again gives the same picture.
+        if (options.Screenshot != null && !Screenshot.Save(engine, renderer, options.Screenshot)) code = 1;
+        engine.Quit();
+        if (frameTimes.Length > 0) ReportFrames(frameTimes.AsSpan(0, Math.Min(frame, frameTimes.Length)), steadyBytes);
+
+        audio.Dispose();
+        pictures.Dispose();
+        meshes.Dispose();
+        font.Dispose();
+        Raylib.CloseWindow();
+        return code;
+    }
+
+    /// <summary>GetFrameTime reports the previous frame, so the first entry (0) is left out.</summary>
+    static void ReportFrames(Span<float> times, long steadyBytes)
+    {
+        if (times.Length < 2) return;
+        int frames = times.Length;
+        times = times[1..];
+        times.Sort();
+        float median = times[times.Length / 2] * 1000;
+        long perFrame = steadyBytes / Math.Max(1, frames - frames / 2);
+        Console.Error.WriteLine($"IdleLift: {frames} frames, median frame {median:0.00} ms, {perFrame} B allocated per frame after warm-up");
+    }
+}

@@ -1,0 +1,31 @@
+using IdleLift.Platform;
+using Raylib_cs;
+
+namespace IdleLift.Desktop;
+
+/// <summary>Copies the mouse (as the first touch) and the keys the game listens to into the engine's input.</summary>
+static class DesktopInput
+{
+    static readonly (KeyboardKey key, Key to)[] keys =
+    [
+        (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter), (KeyboardKey.Space, Key.Space),
+        (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up),
+        (KeyboardKey.Down, Key.Down), (KeyboardKey.F11, Key.F11),
+    ];
+
+    public static void Fill(InputState input, in CanvasFit fit)
+    {
+        input.MovePointer(fit.ToCanvas(Raylib.GetMousePosition()));
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.PointerDown();
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.PointerUp();
+
+        // Escape and Backspace are the phone's back button.
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Backspace))
+        {
+            input.PressKey(Key.Back);
+            input.PressKey(Key.Escape);
+        }
+        foreach (var (key, to) in keys)
+            if (Raylib.IsKeyPressed(key)) input.PressKey(to);
+    }
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+using IdleLift.Platform;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace IdleLift.Desktop;
+
+/// <summary>
+/// The engine's mesh primitives as GPU models, built once with normals, and the lit material they draw with.
+/// Each is of unit size centred on the origin, as the engine describes them.
+/// </summary>
+sealed unsafe class PrimitiveMeshes : IDisposable
+{
+    // Few segments: 3D cost grows with them and the figures are small on screen.
+    const int Slices = 14, Rings = 10, CapRings = 5;
+
+    readonly Model[] models = new Model[5];
+    // Raylib's cylinder and cone stand on the origin; this lifts them to centre on it.
+    readonly Matrix4x4[] bake = new Matrix4x4[5];
+    Material material;
+    readonly int toLightLoc;
+
+    public PrimitiveMeshes()
+    {
+        Add(Primitive.Sphere, Raylib.GenMeshSphere(0.5f, Rings, Slices), Matrix4x4.Identity);
+        Add(Primitive.Cube, Raylib.GenMeshCube(1, 1, 1), Matrix4x4.Identity);
+        Add(Primitive.Cylinder, Raylib.GenMeshCylinder(0.5f, 1, Slices), Matrix4x4.CreateTranslation(0, -0.5f, 0));
+        Add(Primitive.Capsule, Capsule(), Matrix4x4.Identity);
+        Add(Primitive.Cone, Raylib.GenMeshCone(0.5f, 1, Slices), Matrix4x4.CreateTranslation(0, -0.5f, 0));
+
+        var shader = Raylib.LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
+        if (!Raylib.IsShaderValid(shader)) Debug.LogError("The lighting shader did not compile; 3D draws unlit");
+        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(shader, "matModel");
+        shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(shader, "matNormal");
+        toLightLoc = Raylib.GetShaderLocation(shader, "toLight");
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader;
+    }
+
+    void Add(Primitive p, Mesh mesh, Matrix4x4 centre)
+    {
+        models[(int)p] = Raylib.LoadModelFromMesh(mesh);
+        bake[(int)p] = centre;
+    }
+
+    /// <summary>Sets the direction towards the key light, in world space.</summary>
+    public void SetLight(Vector3 toLight) =>
+        Raylib.SetShaderValue(material.Shader, toLightLoc, Vector3.Normalize(toLight), ShaderUniformDataType.Vec3);
+
+    /// <summary>Draws a primitive with the engine's world matrix (System.Numerics layout).</summary>
+    public void Draw(Primitive p, in Matrix4x4 world, RColor color)
+    {
+        int i = (int)p;
+        if ((uint)i >= models.Length) return;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
+        // System.Numerics matrices are the transpose of raylib's layout.
+        Raylib.DrawMesh(models[i].Meshes[0], material, Matrix4x4.Transpose(bake[i] * world));
+    }
+
+    /// <summary>A capsule 1 wide and 2 tall: a sphere cut at its equator, the halves pulled half a unit apart.</summary>
+    static Mesh Capsule()
+    {
+        int ringsPerHalf = CapRings + 1, ringCount = 2 * ringsPerHalf, perRing = Slices + 1;
+        var mesh = new Mesh(ringCount * perRing, (ringCount - 1) * Slices * 2);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocIndices();
+        var pos = mesh.VerticesAs<Vector3>();
+        var nor = mesh.NormalsAs<Vector3>();
+        var uv = mesh.TexCoordsAs<Vector2>();
+        var idx = mesh.IndicesAs<ushort>();
+
+        int v = 0;
+        for (int ring = 0; ring < ringCount; ring++)
+        {
+            bool top = ring >= ringsPerHalf;
+            int step = top ? ring - ringsPerHalf : ring;
+            // Bottom half runs from the south pole to the equator, top half from the equator to the north pole.
+            float lat = (top ? step : step - CapRings) * (MathF.PI / 2 / CapRings);
+            float y = MathF.Sin(lat), r = MathF.Cos(lat);
+            for (int s = 0; s <= Slices; s++)
+            {
+                float a = s * (2 * MathF.PI / Slices);
+                var n = new Vector3(r * MathF.Sin(a), y, r * MathF.Cos(a));
+                nor[v] = n;
+                pos[v] = n * 0.5f + new Vector3(0, top ? 0.5f : -0.5f, 0);
+                uv[v] = new Vector2(s / (float)Slices, ring / (float)(ringCount - 1));
+                v++;
+            }
+        }
+
+        int k = 0;
+        for (int ring = 0; ring < ringCount - 1; ring++)
+        for (int s = 0; s < Slices; s++)
+        {
+            ushort a = (ushort)(ring * perRing + s), b = (ushort)(a + 1);
+            ushort c = (ushort)(a + perRing), d = (ushort)(c + 1);
+            // Counter-clockwise seen from outside, as raylib's own meshes are.
+            idx[k++] = a; idx[k++] = b; idx[k++] = d;
+            idx[k++] = a; idx[k++] = d; idx[k++] = c;
+        }
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    public void Dispose()
+    {
+        foreach (var m in models) Raylib.UnloadModel(m);
+        Raylib.UnloadMaterial(material);
+    }
+}

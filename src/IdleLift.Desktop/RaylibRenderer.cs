@@ -1,0 +1,246 @@
+using System.Numerics;
+using IdleLift.Platform;
+using Raylib_cs;
+using Color = IdleLift.Platform.Color;
+using RColor = Raylib_cs.Color;
+
+namespace IdleLift.Desktop;
+
+/// <summary>
+/// Draws the engine's frame with raylib. The canvas is drawn straight onto the surface through a 2D camera
+/// (zoom and offset from <see cref="CanvasFit"/>) with y flipped, scissored to the canvas area; the 3D world
+/// is drawn into the same area with the canvas's own aspect.
+/// </summary>
+sealed unsafe class RaylibRenderer(GameFont font, PrimitiveMeshes meshes, Pictures pictures) : IRenderer
+{
+    static readonly RColor Bars = new(16, 18, 30, 255);
+    static readonly RColor CanvasBack = new(30, 34, 53, 255);
+    static readonly RColor Missing = new(122, 127, 153, 255);
+    const float Deg = MathF.PI / 180;
+    static readonly Vector2[] outlineDirs = MakeOutlineDirs();
+
+    CanvasFit fit;
+    Camera2D camera;
+    readonly List<RectF> clips = new();
+    Vector2[] fan = new Vector2[16];
+    Matrix4x4 savedProjection;
+    bool in3D;
+
+    static float H => Engine.CanvasSize.Y;
+
+    /// <summary>Starts a frame on the current surface (the window or a render texture) after raylib's begin call.</summary>
+    public void BeginFrame(CanvasFit surface)
+    {
+        fit = surface;
+        clips.Clear();
+        camera = new Camera2D(new Vector2(fit.offsetX, fit.offsetY), Vector2.Zero, 0, fit.scale);
+        Raylib.ClearBackground(Bars);
+        Scissor(fit.CanvasPixels);
+        Raylib.BeginMode2D(camera);
+        Raylib.DrawRectangleRec(new Rectangle(0, 0, Engine.CanvasSize.X, H), CanvasBack);
+    }
+
+    public void EndFrame()
+    {
+        if (in3D) End3D();
+        Raylib.EndMode2D();
+        Raylib.EndScissorMode();
+    }
+
+    static RColor C(Color c) => new(
+        (byte)(Math.Clamp(c.r, 0, 1) * 255 + 0.5f), (byte)(Math.Clamp(c.g, 0, 1) * 255 + 0.5f),
+        (byte)(Math.Clamp(c.b, 0, 1) * 255 + 0.5f), (byte)(Math.Clamp(c.a, 0, 1) * 255 + 0.5f));
+
+    /// <summary>A canvas point in the flipped (y down) space the 2D camera draws in.</summary>
+    static Vector2 P(Vector2 v) => new(v.X, H - v.Y);
+    static Rectangle R(RectF r) => new(r.x, H - r.yMax, r.width, r.height);
+
+    static float Roundness(RectF r, float radius)
+    {
+        float half = MathF.Min(r.width, r.height) / 2;
+        return half <= 0 ? 0 : Math.Clamp(radius / half, 0, 1);
+    }
+
+    // ---------------------------------------------------------------- shapes
+
+    public void FillRect(RectF rect, Color color, float cornerRadius = 0)
+    {
+        if (rect.width <= 0 || rect.height <= 0) return;
+        if (cornerRadius > 0) Raylib.DrawRectangleRounded(R(rect), Roundness(rect, cornerRadius), 0, C(color));
+        else Raylib.DrawRectangleRec(R(rect), C(color));
+    }
+
+    /// <summary>The stroke lies inside the rectangle, so a bordered card keeps its size.</summary>
+    public void StrokeRect(RectF rect, Color color, float thickness, float cornerRadius = 0)
+    {
+        if (!(thickness > 0) || rect.width <= 0 || rect.height <= 0) return;
+        thickness = MathF.Min(thickness, MathF.Min(rect.width, rect.height) / 2);
+        if (cornerRadius > 0)
+        {
+            // Raylib grows a rounded outline outwards from the rectangle it is given.
+            var inner = rect.Inset(thickness);
+            Raylib.DrawRectangleRoundedLinesEx(R(inner), Roundness(inner, MathF.Max(0, cornerRadius - thickness)), 0, thickness, C(color));
+        }
+        else Raylib.DrawRectangleLinesEx(R(rect), thickness, C(color));
+    }
+
+    public void FillCircle(Vector2 center, float radius, Color color)
+    {
+        if (radius > 0) Raylib.DrawCircleSector(P(center), radius, 0, 360, 0, C(color));
+    }
+
+    // Engine angles turn counter-clockwise with y up; with y flipped the same arc runs from -end to -start.
+    public void FillRing(Vector2 center, float innerRadius, float outerRadius, float startDeg, float endDeg, Color color)
+    {
+        if (outerRadius <= 0 || endDeg == startDeg) return;
+        Raylib.DrawRing(P(center), MathF.Max(0, innerRadius), outerRadius, -endDeg, -startDeg, 0, C(color));
+    }
+
+    public void FillSector(Vector2 center, float radius, float startDeg, float endDeg, Color color)
+    {
+        if (radius <= 0 || endDeg == startDeg) return;
+        Raylib.DrawCircleSector(P(center), radius, -endDeg, -startDeg, 0, C(color));
+    }
+
+    static float Cross(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+
+    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
+    {
+        // Raylib culls triangles that run clockwise on screen: counter-clockwise with y up stays so after the flip.
+        if (Cross(a, b, c) < 0) (b, c) = (c, b);
+        Raylib.DrawTriangle(P(a), P(b), P(c), C(color));
+    }
+
+    public void FillPolygon(ReadOnlySpan<Vector2> points, Color color)
+    {
+        int n = points.Length;
+        if (n < 3) return;
+        if (fan.Length < n) fan = new Vector2[Math.Max(n, fan.Length * 2)];
+        float area = 0;
+        for (int i = 0; i < n; i++)
+        {
+            var p = points[i]; var q = points[(i + 1) % n];
+            area += p.X * q.Y - q.X * p.Y;
+        }
+        for (int i = 0; i < n; i++) fan[i] = P(area >= 0 ? points[i] : points[n - 1 - i]);
+        fixed (Vector2* f = fan) Raylib.DrawTriangleFan(f, n, C(color));
+    }
+
+    public void Line(Vector2 a, Vector2 b, float thickness, Color color)
+    {
+        if (thickness > 0) Raylib.DrawLineEx(P(a), P(b), thickness, C(color));
+    }
+
+    // ---------------------------------------------------------------- text and pictures
+
+    static Vector2[] MakeOutlineDirs()
+    {
+        var d = new Vector2[8];
+        for (int i = 0; i < 8; i++) d[i] = new Vector2(MathF.Cos(i * MathF.PI / 4), MathF.Sin(i * MathF.PI / 4));
+        return d;
+    }
+
+    public void Text(string text, Vector2 topLeft, float size, Color color, Color outlineColor = default, float outlineWidth = 0)
+    {
+        if (string.IsNullOrEmpty(text) || !(size > 0)) return;
+        var at = P(topLeft);
+        if (outlineWidth > 0 && outlineColor.a > 0)
+        {
+            // Eight offset copies underneath: cheap, and round enough at the widths the game uses.
+            var oc = C(outlineColor);
+            for (int i = 0; i < outlineDirs.Length; i++)
+                Raylib.DrawTextEx(font.font, text, at + outlineDirs[i] * outlineWidth, size, GameFont.Spacing, oc);
+        }
+        Raylib.DrawTextEx(font.font, text, at, size, GameFont.Spacing, C(color));
+    }
+
+    public void Picture(string picture, RectF dest, RectF uv, Color tint)
+    {
+        if (dest.width <= 0 || dest.height <= 0) return;
+        if (!pictures.TryGet(picture, out var tex))
+        {
+            Raylib.DrawRectangleRec(R(dest), Missing);
+            return;
+        }
+        // uv has y up like the canvas; texture rows run downwards.
+        var src = new Rectangle(uv.x * tex.Width, (1 - uv.yMax) * tex.Height, uv.width * tex.Width, uv.height * tex.Height);
+        Raylib.DrawTexturePro(tex, src, R(dest), Vector2.Zero, 0, C(tint));
+    }
+
+    // ---------------------------------------------------------------- clipping
+
+    public void PushClip(RectF rect)
+    {
+        var full = new RectF(0, 0, Engine.CanvasSize.X, H);
+        var top = clips.Count > 0 ? clips[^1] : full;
+        var clip = top.Intersect(rect);
+        clips.Add(clip);
+        Scissor(fit.Pixels(clip));
+    }
+
+    public void PopClip()
+    {
+        if (clips.Count == 0) { Debug.LogWarning("PopClip without a PushClip"); return; }
+        clips.RemoveAt(clips.Count - 1);
+        Scissor(clips.Count > 0 ? fit.Pixels(clips[^1]) : fit.CanvasPixels);
+    }
+
+    static void Scissor(PixelRect p) => Raylib.BeginScissorMode(p.x, p.y, p.width, p.height);
+
+    // ---------------------------------------------------------------- 3D
+
+    public void Begin3D(in CameraView view)
+    {
+        if (in3D) End3D();
+        Raylib.DrawRectangleRec(new Rectangle(0, 0, Engine.CanvasSize.X, H), C(view.background));
+        Raylib.EndMode2D();
+        in3D = true;
+
+        var px = fit.CanvasPixels;
+        // GL viewports count rows from the bottom of the surface.
+        Rlgl.Viewport(px.x, fit.surfaceHeight - (px.y + px.height), px.width, px.height);
+        savedProjection = Rlgl.GetMatrixProjection();
+        float fov = view.fieldOfView is > 1 and < 179 ? view.fieldOfView : 40;
+        var projection = Raymath.MatrixPerspective(fov * Deg, Engine.CanvasSize.X / H, 0.05, 200);
+        // The engine's world has x to the right of a camera looking down +z; raylib's has it to the left.
+        // Mirroring x in clip space keeps the engine's sense, and turns every triangle around.
+        projection = Raymath.MatrixMultiply(projection, Raymath.MatrixScale(-1, 1, 1));
+        Rlgl.SetMatrixProjection(projection);
+
+        var up = view.up.LengthSquared() > 1e-8f ? view.up : Vector3.UnitY;
+        var target = (view.target - view.position).LengthSquared() > 1e-10f ? view.target : view.position + Vector3.UnitZ;
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        // rlMultMatrixf takes raylib's m0..m15, which is the transpose of how the binding lays the matrix out;
+        // the binding's own Matrix4x4 overload would allocate a float array every frame.
+        var lookAt = Matrix4x4.Transpose(Raymath.MatrixLookAt(view.position, target, up));
+        Rlgl.MultMatrixf((float*)&lookAt);
+        Rlgl.SetCullFace(0);
+        Rlgl.EnableDepthTest();
+
+        // Key light from the camera's upper left, a little in front of the subject.
+        var f = Vector3.Normalize(target - view.position);
+        var r = Vector3.Cross(up, f);
+        r = r.LengthSquared() > 1e-8f ? Vector3.Normalize(r) : Vector3.UnitX;
+        var u = Vector3.Cross(f, r);
+        meshes.SetLight(-0.55f * r + 0.8f * u - 0.5f * f);
+    }
+
+    public void Mesh(Primitive mesh, in Matrix4x4 world, Color color)
+    {
+        if (!in3D) { Debug.LogWarning("Mesh drawn outside Begin3D/End3D"); return; }
+        meshes.Draw(mesh, world, C(color));
+    }
+
+    public void End3D()
+    {
+        if (!in3D) return;
+        in3D = false;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        Rlgl.SetCullFace(1);
+        Rlgl.Viewport(0, 0, fit.surfaceWidth, fit.surfaceHeight);
+        Rlgl.SetMatrixProjection(savedProjection);
+        Raylib.BeginMode2D(camera);
+    }
+}
