@@ -19,7 +19,7 @@ static class OldCharacterClips
     public const float MatTop = 0.035f;
     /// <summary>Where the squat bar rests on the upper back, in the spine.</summary>
     public static readonly Vector3 SquatBar = new(0, 0.55f, 0.17f);
-    public const float SquatFacing = -175;
+    public const float SquatFacing = -150;
     public const float PushUpFacing = 105;
     /// <summary>Hips of the lying figure during sit-ups, and where the push-up grips stand.</summary>
     public static readonly Vector3 SitUpHips = new(-0.3f, MatTop + 0.14f, 0);

@@ -48,8 +48,8 @@ sealed class CharacterFigure
         Mesh(body, "Pelvis", Primitive.Sphere, V(0, 0, 0), V(0.44f, 0.28f, 0.3f), look.shorts);
 
         spine = Model3D.Joint(body, "Spine", FigureSize.Spine).transform;
-        belly = Mesh(spine, "Belly", Primitive.Sphere, V(0, 0.16f, 0), V(0.4f, 0.42f, 0.29f), look.top).transform;
-        Mesh(spine, "Waistband", Primitive.Cylinder, V(0, 0.0f, 0), V(0.43f, 0.06f, 0.3f), FigureLook.Band);
+        belly = Mesh(spine, "Belly", Primitive.Capsule, V(0, 0.2f, 0.005f), V(0.39f, 0.19f, 0.28f), look.top).transform;
+        Mesh(spine, "Waistband", Primitive.Cylinder, V(0, 0.0f, 0), V(0.47f, 0.07f, 0.33f), FigureLook.Band);
         chest = Mesh(spine, "Chest", Primitive.Sphere, V(0, 0.4f, -0.015f), V(0.46f, 0.36f, 0.3f), look.top).transform;
         lats = Mesh(spine, "Lats", Primitive.Sphere, V(0, 0.35f, 0.04f), V(0.44f, 0.4f, 0.27f), look.top.Shade(-0.12f)).transform;
         Mesh(spine, "Neck", Primitive.Cylinder, V(0, 0.6f, 0.01f), V(0.15f, 0.16f, 0.15f), skin);
@@ -73,6 +73,7 @@ sealed class CharacterFigure
             string s = side < 0 ? "L" : "R";
             Mesh(head, "Ear" + s, Primitive.Sphere, V(0.27f * side, 0.23f, 0.02f), V(0.08f, 0.13f, 0.07f), skin.Shade(-0.06f));
             Mesh(head, "Eye" + s, Primitive.Sphere, V(0.1f * side, 0.26f, -0.235f), V(0.075f, 0.1f, 0.05f), look.eyes);
+            Mesh(head, "Glint" + s, Primitive.Sphere, V(0.1f * side + 0.015f, 0.285f, -0.258f), V(0.025f, 0.03f, 0.01f), Color.White);
             Mesh(head, "Brow" + s, Primitive.Cube, V(0.105f * side, 0.36f, -0.228f), V(0.11f, 0.028f, 0.03f), look.hair, V(0, 0, -8 * side));
             Mesh(head, "Cheek" + s, Primitive.Sphere, V(0.17f * side, 0.17f, -0.205f), V(0.085f, 0.05f, 0.04f), FigureLook.Cheek);
         }
@@ -87,13 +88,14 @@ sealed class CharacterFigure
         Mesh(h, "Cap", Primitive.Sphere, V(0, 0.09f, 0.055f), V(0.6f, 0.44f, 0.56f), look.hair);
         if (look.spikyHair)
         {
-            Mesh(h, "SpikeFront", Primitive.Cone, V(0.02f, 0.29f, -0.12f), V(0.2f, 0.2f, 0.2f), look.hair, V(-30, 0, 0));
-            Mesh(h, "SpikeTop", Primitive.Cone, V(-0.08f, 0.31f, 0.02f), V(0.2f, 0.22f, 0.2f), look.hair, V(0, 0, 18));
-            Mesh(h, "SpikeSide", Primitive.Cone, V(0.13f, 0.27f, 0.04f), V(0.18f, 0.2f, 0.18f), look.hair, V(0, 0, -28));
+            // A tall quiff over the forehead and short spikes swept back over the crown.
+            Mesh(h, "Quiff", Primitive.Sphere, V(0.02f, 0.25f, -0.12f), V(0.4f, 0.24f, 0.3f), look.hair, V(-28, 0, -6));
+            Mesh(h, "SpikeL", Primitive.Cone, V(-0.13f, 0.25f, 0.08f), V(0.16f, 0.2f, 0.16f), look.hair, V(55, 0, 20));
+            Mesh(h, "SpikeR", Primitive.Cone, V(0.13f, 0.25f, 0.08f), V(0.16f, 0.2f, 0.16f), look.hair, V(55, 0, -20));
         }
         else
         {
-            Mesh(h, "Fringe", Primitive.Sphere, V(0.07f, 0.2f, -0.15f), V(0.34f, 0.16f, 0.22f), look.hair, V(0, 0, -14));
+            Mesh(h, "Fringe", Primitive.Sphere, V(0.06f, 0.2f, -0.17f), V(0.44f, 0.15f, 0.24f), look.hair, V(-18, 0, -12));
         }
         return hairObj;
     }
@@ -108,14 +110,14 @@ sealed class CharacterFigure
         shapes.BindScale("shoulder", deltoid, V(0.16f, 0.16f, 0.16f), V(0.3f, 0.27f, 0.29f));
 
         var arm = Model3D.Joint(shoulder, "Arm" + s, FigureSize.Mirror(FigureSize.ArmPivot, left)).transform;
-        var upper = Mesh(arm, "UpperArm" + s, Primitive.Capsule, V(0, -0.15f, 0), V(0.12f, 0.14f, 0.12f), skin).transform;
+        var upper = Mesh(arm, "UpperArm" + s, Primitive.Capsule, V(0, -0.15f, 0), V(0.12f, 0.16f, 0.12f), skin).transform;
         var bicep = Mesh(arm, "Bicep" + s, Primitive.Sphere, V(0, -0.14f, -0.025f), V(0.1f, 0.16f, 0.1f), skin).transform;
-        shapes.BindScale("biceps", upper, V(0.11f, 0.14f, 0.11f), V(0.18f, 0.15f, 0.19f));
+        shapes.BindScale("biceps", upper, V(0.11f, 0.16f, 0.11f), V(0.18f, 0.165f, 0.19f));
         shapes.BindScale("biceps", bicep, V(0.1f, 0.15f, 0.1f), V(0.21f, 0.2f, 0.22f));
 
         var elbow = Model3D.Joint(arm, "Elbow" + s, V(0, -FigureSize.UpperArm, 0)).transform;
-        var forearm = Mesh(elbow, "Forearm" + s, Primitive.Capsule, V(0, -0.13f, 0), V(0.11f, 0.13f, 0.11f), skin).transform;
-        shapes.BindScale("biceps", forearm, V(0.1f, 0.13f, 0.1f), V(0.15f, 0.135f, 0.15f));
+        var forearm = Mesh(elbow, "Forearm" + s, Primitive.Capsule, V(0, -0.13f, 0), V(0.11f, 0.15f, 0.11f), skin).transform;
+        shapes.BindScale("biceps", forearm, V(0.1f, 0.15f, 0.1f), V(0.15f, 0.15f, 0.15f));
         var hand = Model3D.Joint(elbow, "Hand" + s, V(0, -FigureSize.Forearm, 0)).transform;
         Mesh(hand, "Fist" + s, Primitive.Sphere, V(0, -FigureSize.Grip, 0), V(0.13f, 0.14f, 0.13f), skin);
 
@@ -129,13 +131,13 @@ sealed class CharacterFigure
         var skin = look.skin;
         var leg = Model3D.Joint(body, "Leg" + s, FigureSize.Mirror(FigureSize.Hip, left)).transform;
         var shorts = Mesh(leg, "Shorts" + s, Primitive.Cylinder, V(0, -0.1f, 0), V(0.23f, 0.22f, 0.24f), look.shorts).transform;
-        var thigh = Mesh(leg, "Thigh" + s, Primitive.Capsule, V(0, -0.21f, -0.005f), V(0.17f, 0.19f, 0.18f), skin).transform;
-        shapes.BindScale("thigh", thigh, V(0.16f, 0.19f, 0.17f), V(0.27f, 0.2f, 0.28f));
+        var thigh = Mesh(leg, "Thigh" + s, Primitive.Capsule, V(0, -0.21f, -0.005f), V(0.17f, 0.23f, 0.18f), skin).transform;
+        shapes.BindScale("thigh", thigh, V(0.16f, 0.23f, 0.17f), V(0.27f, 0.235f, 0.28f));
         shapes.BindScale("thigh", shorts, V(0.22f, 0.22f, 0.23f), V(0.3f, 0.22f, 0.31f));
 
         var knee = Model3D.Joint(leg, "Knee" + s, V(0, -FigureSize.Thigh, 0)).transform;
-        var calf = Mesh(knee, "Calf" + s, Primitive.Capsule, V(0, -0.16f, 0.012f), V(0.13f, 0.16f, 0.14f), skin).transform;
-        shapes.BindScale("calf", calf, V(0.12f, 0.16f, 0.13f), V(0.21f, 0.165f, 0.23f));
+        var calf = Mesh(knee, "Calf" + s, Primitive.Capsule, V(0, -0.175f, 0.012f), V(0.13f, 0.2f, 0.14f), skin).transform;
+        shapes.BindScale("calf", calf, V(0.12f, 0.2f, 0.13f), V(0.21f, 0.2f, 0.23f));
 
         var ankle = Model3D.Joint(knee, "Ankle" + s, V(0, -FigureSize.Shin, 0)).transform;
         Mesh(ankle, "Shoe" + s, Primitive.Sphere, V(0, -0.05f, -0.055f), V(0.17f, 0.13f, 0.3f), look.shoes);
