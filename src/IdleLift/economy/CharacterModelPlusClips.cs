@@ -34,6 +34,8 @@ static class PlusCharacterClips
     public const float CalfSeatHeight = 0.5f;
     public const float CalfFootBar = 0.1f;
     public const float BenchHeight = 0.45f;
+    /// <summary>How far the feet tip onto their toes at the top of a calf raise, in degrees.</summary>
+    const float HeelLift = 34;
     /// <summary>Hips of the figure lying on the press bench.</summary>
     public static readonly Vector3 BenchHips = new(-0.2f, BenchHeight + 0.14f, 0);
 
@@ -116,7 +118,7 @@ static class PlusCharacterClips
     {
         // The shoe's ball sits 0.17 in front of the ankle; lifting the heel turns the foot about it.
         var toes = new Vector3(0, floor, z - 0.17f);
-        var q = Rot(-28 * k);
+        var q = Rot(-HeelLift * k);
         return toes + Vector3.Transform(new Vector3(0, FigureSize.Ankle, 0.17f), q);
     }
 
@@ -124,7 +126,7 @@ static class PlusCharacterClips
     {
         var a = AnkleFromToes(floor, k, z);
         for (int side = -1; side <= 1; side += 2)
-            p.PlaceFoot(side < 0, a with { X = 0.15f * side }, new Vector3(0, 0.3f, -1), Rot(-28 * k));
+            p.PlaceFoot(side < 0, a with { X = 0.15f * side }, new Vector3(0, 0.3f, -1), Rot(-HeelLift * k));
     }
 
     static void HandsOnHips(FigurePose p)
