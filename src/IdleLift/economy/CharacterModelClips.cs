@@ -67,7 +67,7 @@ static class OldCharacterClips
         SeatedFeet(p, 0.4f);
         var pivot = p.ArmPivotPosition(true);
         var low = pivot + new Vector3(-0.18f, 0.1f, -0.06f);
-        var high = pivot + new Vector3(-0.05f, 0.59f, -0.02f);
+        var high = pivot + new Vector3(-0.2f, 0.6f, -0.03f);
         p.ReachHand(true, Vector3.Lerp(low, high, k), new Vector3(-1, -1, 0.2f));
         var knee = p.HipPosition(false) + new Vector3(0.03f, 0.08f, -0.34f);
         p.ReachHand(false, knee, new Vector3(1, 0, 0.5f));

@@ -110,14 +110,14 @@ sealed class CharacterFigure
         shapes.BindScale("shoulder", deltoid, V(0.16f, 0.16f, 0.16f), V(0.3f, 0.27f, 0.29f));
 
         var arm = Model3D.Joint(shoulder, "Arm" + s, FigureSize.Mirror(FigureSize.ArmPivot, left)).transform;
-        var upper = Mesh(arm, "UpperArm" + s, Primitive.Capsule, V(0, -0.15f, 0), V(0.12f, 0.16f, 0.12f), skin).transform;
-        var bicep = Mesh(arm, "Bicep" + s, Primitive.Sphere, V(0, -0.14f, -0.025f), V(0.1f, 0.16f, 0.1f), skin).transform;
-        shapes.BindScale("biceps", upper, V(0.11f, 0.16f, 0.11f), V(0.18f, 0.165f, 0.19f));
+        var upper = Mesh(arm, "UpperArm" + s, Primitive.Capsule, V(0, -0.16f, 0), V(0.12f, 0.17f, 0.12f), skin).transform;
+        var bicep = Mesh(arm, "Bicep" + s, Primitive.Sphere, V(0, -0.15f, -0.025f), V(0.1f, 0.16f, 0.1f), skin).transform;
+        shapes.BindScale("biceps", upper, V(0.11f, 0.17f, 0.11f), V(0.18f, 0.175f, 0.19f));
         shapes.BindScale("biceps", bicep, V(0.1f, 0.15f, 0.1f), V(0.21f, 0.2f, 0.22f));
 
         var elbow = Model3D.Joint(arm, "Elbow" + s, V(0, -FigureSize.UpperArm, 0)).transform;
-        var forearm = Mesh(elbow, "Forearm" + s, Primitive.Capsule, V(0, -0.13f, 0), V(0.11f, 0.15f, 0.11f), skin).transform;
-        shapes.BindScale("biceps", forearm, V(0.1f, 0.15f, 0.1f), V(0.15f, 0.15f, 0.15f));
+        var forearm = Mesh(elbow, "Forearm" + s, Primitive.Capsule, V(0, -0.14f, 0), V(0.11f, 0.155f, 0.11f), skin).transform;
+        shapes.BindScale("biceps", forearm, V(0.1f, 0.155f, 0.1f), V(0.15f, 0.155f, 0.15f));
         var hand = Model3D.Joint(elbow, "Hand" + s, V(0, -FigureSize.Forearm, 0)).transform;
         Mesh(hand, "Fist" + s, Primitive.Sphere, V(0, -FigureSize.Grip, 0), V(0.13f, 0.14f, 0.13f), skin);
 

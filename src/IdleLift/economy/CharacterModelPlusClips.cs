@@ -161,7 +161,7 @@ static class PlusCharacterClips
             bool left = side < 0;
             var pivot = p.ArmPivotPosition(left);
             var low = pivot + new Vector3(0.19f * side, 0.08f, -0.07f);
-            var high = pivot + new Vector3(0.05f * side, 0.59f, -0.03f);
+            var high = pivot + new Vector3(0.17f * side, 0.61f, -0.03f);
             p.ReachHand(left, Vector3.Lerp(low, high, k), new Vector3(side, -1, 0.2f));
         }
     }

@@ -18,8 +18,8 @@ static class FigureSize
     public static readonly Vector3 ShoulderBulky = new(0.31f, 0.535f, 0);
     /// <summary>Where the arm turns, in the shoulder.</summary>
     public static readonly Vector3 ArmPivot = new(0.02f, -0.03f, 0);
-    public const float UpperArm = 0.3f;
-    public const float Forearm = 0.27f;
+    public const float UpperArm = 0.32f;
+    public const float Forearm = 0.28f;
     /// <summary>From the wrist to the middle of the fist, where props are held.</summary>
     public const float Grip = 0.05f;
     public static readonly Vector3 Hip = new(0.12f, -0.02f, 0);

@@ -34,7 +34,7 @@ public static class GymRoomModel
 
     static readonly Color Gap = Color.Hex("#7A4B2A");
     static readonly Color[] Wood = [Color.Hex("#C98B52"), Color.Hex("#D49A5E"), Color.Hex("#BF7F47"), Color.Hex("#CE9257")];
-    static readonly Color Paint = Color.Hex("#FFC596");
+    static readonly Color Paint = Color.Hex("#FFC47E");
     static readonly Color Wainscot = Color.Hex("#E8705A");
     static readonly Color Trim = Color.Hex("#FFFFFF");
     static readonly Color Navy = Color.Hex("#2B3050");
