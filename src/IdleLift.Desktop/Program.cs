@@ -6,7 +6,7 @@ namespace IdleLift.Desktop;
 
 public static class Program
 {
-    const int DefaultScene = DemoScene.Index;
+    const int DefaultScene = GymScene.Index;
 
     public static int Main(string[] args)
     {

@@ -17,7 +17,7 @@ public sealed class GymRoomRig
 /// <summary>
 /// Builds a warm little gym: a plank floor, a painted back wall with skirting and chair rail, a window and a
 /// poster, a rubber mat where the character stands at the origin, a dumbbell rack to screen right and a plate
-/// tree to screen left. The camera looks along +z, so screen right is world −x.
+/// tree to screen left. The camera looks along +z, so screen right is world +x.
 /// </summary>
 public static class GymRoomModel
 {
@@ -61,8 +61,8 @@ public static class GymRoomModel
         return new GymRoomRig
         {
             root = root,
-            groupTa = DumbbellRack(t, V(-1.45f, 0, 2.62f)),
-            groupBanhTa = PlateTree(t, V(1.5f, 0, 2.35f)),
+            groupTa = DumbbellRack(t, V(1.45f, 0, 2.62f)),
+            groupBanhTa = PlateTree(t, V(-1.5f, 0, 2.35f)),
             camera = camera,
         };
     }

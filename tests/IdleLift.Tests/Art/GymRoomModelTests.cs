@@ -78,7 +78,7 @@ public class GymRoomModelTests
         var rack = cam.WorldToCanvasPoint(g.Room.groupTa.transform.position + new Vector3(0, 0.5f, 0));
         var tree = cam.WorldToCanvasPoint(g.Room.groupBanhTa.transform.position + new Vector3(0, 0.7f, 0));
 
-        // The view is right-handed: the rack at −x is on the right of the screen.
+        // The rack stands to screen right (+x, the camera's right), the plate tree to the left.
         Assert.InRange(rack.X, middle + 150, Engine.CanvasSize.X);
         Assert.InRange(tree.X, 0, middle - 150);
         Assert.InRange(rack.Y, PanelTop, HeaderBottom);
