@@ -28,6 +28,7 @@ static class Cloner
         }
 
         // Wake the copy only now that every reference points into it.
+        root.transform.RefreshHierarchyActive();
         if (root.activeInHierarchy) root.transform.Activate();
         return root;
     }
@@ -44,6 +45,7 @@ static class Cloner
         // Hold activation back until the whole tree is copied: mark inactive during the copy.
         bool active = dst.activeSelf;
         dst.activeSelf = false;
+        dst.hierarchyActive = false;
         var st = src.transform;
         var dt = dst.transform;
         dt.localPosition = st.localPosition;

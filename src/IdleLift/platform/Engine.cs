@@ -45,6 +45,10 @@ public sealed class Engine : IDisposable
 
     internal readonly List<GameObject> roots = new();
     internal readonly List<Component> components = new();
+    /// <summary>The components whose type has a Start, Update or LateUpdate of its own: the only ones the frame
+    /// loop visits (most components — images, labels, mesh parts — have none).</summary>
+    readonly List<Component> updaters = new();
+    static readonly Dictionary<Type, bool> updatesByType = new();
     readonly List<GameObject> pendingDestroy = new();
     readonly List<(GameObject obj, float left)> delayedDestroy = new();
     object?[] slots = new object?[16];
@@ -98,19 +102,19 @@ public sealed class Engine : IDisposable
 
         Ui.ProcessPointer(Input);
 
-        // Start and Update see only the components that existed when the phase began; anything made
+        // Start and Update see only the updaters that existed when the phase began; anything made
         // during the phase starts next frame.
-        int count = components.Count;
+        int count = updaters.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = components[i];
+            var c = updaters[i];
             if (c.started || !c.CanRun) continue;
             c.started = true;
             try { c.Start(); } catch (Exception e) { Report(c, e); }
         }
-        for (int i = 0; i < count && i < components.Count; i++)
+        for (int i = 0; i < count && i < updaters.Count; i++)
         {
-            var c = components[i];
+            var c = updaters[i];
             if (!c.started || !c.CanRun) continue;
             try { c.Update(); } catch (Exception e) { Report(c, e); }
         }
@@ -119,10 +123,10 @@ public sealed class Engine : IDisposable
         Physics.Step(Time.deltaTime);
         Tweens.Step(Time.deltaTime, Time.unscaledDeltaTime);
 
-        count = components.Count;
+        count = updaters.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = components[i];
+            var c = updaters[i];
             if (!c.started || !c.CanRun) continue;
             try { c.LateUpdate(); } catch (Exception e) { Report(c, e); }
         }
@@ -147,7 +151,27 @@ public sealed class Engine : IDisposable
         if (obj.transform.parent == null) roots.Add(obj);
     }
 
-    internal void RegisterComponent(Component c) => components.Add(c);
+    internal void RegisterComponent(Component c)
+    {
+        components.Add(c);
+        if (Updates(c.GetType())) updaters.Add(c);
+        else c.started = true;
+    }
+
+    static bool Updates(Type type)
+    {
+        lock (updatesByType)
+        {
+            if (updatesByType.TryGetValue(type, out bool updates)) return updates;
+            const System.Reflection.BindingFlags flags = System.Reflection.BindingFlags.Instance |
+                System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic;
+            updates = false;
+            foreach (var name in (string[])["Start", "Update", "LateUpdate"])
+                if (type.GetMethod(name, flags, Type.EmptyTypes)?.DeclaringType != typeof(Component)) updates = true;
+            updatesByType[type] = updates;
+            return updates;
+        }
+    }
 
     internal void ReparentRoot(GameObject obj, bool isRoot)
     {
@@ -209,6 +233,7 @@ public sealed class Engine : IDisposable
         if (componentsRemoved)
         {
             components.RemoveAll(static c => c.destroyed);
+            updaters.RemoveAll(static c => c.destroyed);
             componentsRemoved = false;
         }
     }
@@ -224,6 +249,7 @@ public sealed class Engine : IDisposable
         for (int i = delayedDestroy.Count - 1; i >= 0; i--)
             if (delayedDestroy[i].obj.destroyed) delayedDestroy.RemoveAt(i);
         components.RemoveAll(static c => c.destroyed);
+        updaters.RemoveAll(static c => c.destroyed);
         Tweens.KillDestroyed();
     }
 
@@ -300,6 +326,7 @@ public sealed class Engine : IDisposable
         }
         foreach (var root in roots.ToArray()) root.TearDown();
         components.Clear();
+        updaters.Clear();
         Prefs.Flush();
         HasQuit = true;
     }

@@ -10,6 +10,9 @@ public sealed class GameObject
     public readonly Engine engine;
     internal readonly List<Component> components = new(2);
     internal bool activeSelf = true;
+    /// <summary>Active itself and every parent active: kept up to date on every change, since the frame asks it of
+    /// every component.</summary>
+    internal bool hierarchyActive = true;
     internal bool destroyed, pendingDestroy, keepOnSceneChange;
 
     /// <summary>Creates an object in the current engine's open scene, under <paramref name="parent"/> when given.</summary>
@@ -20,12 +23,16 @@ public sealed class GameObject
         this.engine = engine;
         this.name = name;
         transform = new Transform(this);
-        if (parent != null) transform.AttachTo(parent);
+        if (parent != null)
+        {
+            transform.AttachTo(parent);
+            hierarchyActive = parent.gameObject.hierarchyActive;
+        }
         engine.Register(this);
     }
 
     public bool ActiveSelf => activeSelf;
-    public bool activeInHierarchy => activeSelf && !destroyed && (transform.parent == null || transform.parent.gameObject.activeInHierarchy);
+    public bool activeInHierarchy => hierarchyActive && !destroyed;
     public bool IsDestroyed => destroyed;
     public IReadOnlyList<Component> Components => components;
 
@@ -80,6 +87,7 @@ public sealed class GameObject
         if (activeSelf == value || destroyed) return;
         bool wasActive = activeInHierarchy;
         activeSelf = value;
+        transform.RefreshHierarchyActive();
         bool isActive = activeInHierarchy;
         if (wasActive && !isActive) transform.Deactivate();
         else if (!wasActive && isActive) transform.Activate();

@@ -143,6 +143,7 @@ public sealed class Transform
         if (parent != null) parent.children.Add(this);
         else gameObject.engine.ReparentRoot(gameObject, true);
         MarkDirty();
+        RefreshHierarchyActive();
 
         if (worldPositionStays)
         {
@@ -236,6 +237,14 @@ public sealed class Transform
         foreach (var c in gameObject.components)
             if (c is T t && !c.destroyed) into.Add(t);
         foreach (var child in children) child.CollectComponents(into, includeInactive);
+    }
+
+    /// <summary>Recomputes the cached active-in-hierarchy flag of this object and everything below it.</summary>
+    internal void RefreshHierarchyActive()
+    {
+        var obj = gameObject;
+        obj.hierarchyActive = obj.activeSelf && (parent == null || parent.gameObject.hierarchyActive);
+        for (int i = 0; i < children.Count; i++) children[i].RefreshHierarchyActive();
     }
 
     /// <summary>This object just became active in the hierarchy: wake and enable components, parents before children.</summary>
