@@ -46,7 +46,11 @@ public abstract class TrainingStation : Component, ITrackLevels
     public GameObject? lockPanel, unlockPanel, tabLockIcon, tabLockBackground;
     public Label? textLevelUnlock;
 
-    // What the panel shows now, so text is formatted only when a value changes.
+    // What the panel shows now, so text is formatted only when a value changes and the panel is left alone
+    // while neither the money, the levels nor the cap have moved.
+    double shownMoney = double.NaN;
+    float shownCap = float.NaN;
+    bool levelsChanged = true;
     readonly float[] shownCost = [float.NaN, float.NaN, float.NaN];
     readonly int[] shownLevel = [-1, -1, -1];
     readonly bool[] shownMax = new bool[3];
@@ -85,6 +89,7 @@ public abstract class TrainingStation : Component, ITrackLevels
             level[t] = dm.Level(rec, t);
             cost[t] = NextCost(t);
         }
+        levelsChanged = true;
         if (progressBar != null) progressBar.fillAmount = dm.Progress(rec);
         animSpeed = (level[Speed] - 1) * 0.1f + 1;
         if (StationIndex == 0) return;
@@ -117,6 +122,10 @@ public abstract class TrainingStation : Component, ITrackLevels
         if (ui == null) return;
         float cap = Data.config.MAX_UPGRADE_LEVEL;
         double money = ui.energyCurrent;
+        if (!levelsChanged && money.Equals(shownMoney) && cap.Equals(shownCap)) return;
+        shownMoney = money;
+        shownCap = cap;
+        levelsChanged = false;
         for (int t = 0; t < 3; t++)
         {
             var v = tracks[t];
@@ -193,6 +202,7 @@ public abstract class TrainingStation : Component, ITrackLevels
         }
         level[track]++;
         cost[track] = NextCost(track);
+        levelsChanged = true;
         ZOK_CommonScripts.ZOK_CallUpdateIncome();
         return level[track];
     }
