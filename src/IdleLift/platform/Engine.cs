@@ -141,8 +141,16 @@ public sealed class Engine : IDisposable
     public void Draw(IRenderer renderer)
     {
         MakeCurrent();
+        LastDrawnFrame = Time.frameCount;
         DrawPass.Draw(this, renderer);
     }
+
+    /// <summary>The frame last drawn; work that only shows on screen (posing animated models) can skip while
+    /// nothing draws, as in a headless run.</summary>
+    public int LastDrawnFrame { get; private set; } = int.MinValue / 2;
+
+    /// <summary>Whether the previous frame was drawn, so this one probably will be too.</summary>
+    public bool IsDrawing => Time.frameCount - LastDrawnFrame <= 1;
 
     // ---------------------------------------------------------------- objects
 

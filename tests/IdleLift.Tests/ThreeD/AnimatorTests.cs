@@ -398,4 +398,27 @@ public class AnimatorTests
         Assert.True(MathF.Abs(Quaternion.Dot(Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2), copyShoulder.localRotation)) > 0.9999f);
         Assert.Equal(Quaternion.Identity, r.Arm.Parent!.localRotation);
     }
+
+    [Fact]
+    public void A_culled_animator_runs_its_events_unseen_and_poses_once_frames_are_drawn()
+    {
+        using var r = new Rig();
+        var swing = new Clip("Swing", 1, loop: true).AddRotationKeys("Shoulder", (0, Vector3.Zero), (0.5f, new Vector3(90, 0, 0)), (1, Vector3.Zero));
+        swing.AddEvent(0.5f, r.Note("hit"));
+        r.Anim.AddState("Swing", swing);
+        r.Anim.cullingMode = AnimatorCulling.CullUpdateTransforms;
+        var shoulder = r.Arm.Parent!;
+        r.Scene.Engine.Step(Scene3D.Frame);
+        var rest = shoulder.localRotation;
+
+        for (int i = 0; i < 15; i++) r.Scene.Engine.Step(Scene3D.Frame);
+        Assert.Equal(rest, shoulder.localRotation); // nothing drawn: the joints are left alone
+        for (int i = 0; i < 30; i++) r.Scene.Engine.Step(Scene3D.Frame);
+        Assert.Equal(1, r.Count("hit"));           // but the clip's events still fire
+
+        var drawn = new NullRenderer();
+        r.Scene.Engine.Draw(drawn);
+        r.Scene.Engine.Step(Scene3D.Frame);
+        Assert.NotEqual(rest, shoulder.localRotation);
+    }
 }

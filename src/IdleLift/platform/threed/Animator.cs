@@ -24,6 +24,10 @@ public sealed class Animator : Component
     /// <summary>Multiplies playback; 0 holds the pose.</summary>
     public float speed = 1;
 
+    /// <summary>With <see cref="AnimatorCulling.CullUpdateTransforms"/> the state machine, its events and transitions
+    /// run as always, but the model's joints are only posed while frames are drawn.</summary>
+    public AnimatorCulling cullingMode = AnimatorCulling.AlwaysAnimate;
+
     List<AnimatorState> states = new();
     List<Transition> anyState = new();
     List<Param> parameters = new();
@@ -231,7 +235,7 @@ public sealed class Animator : Component
             dt = (float)((to - stop) * clip.length);
             Take(exit);
         }
-        Pose();
+        if (cullingMode == AnimatorCulling.AlwaysAnimate || engine.IsDrawing) Pose();
     }
 
     Transition? ReadyNow(List<Transition> list)
@@ -374,4 +378,13 @@ public sealed class Animator : Component
         warned = new HashSet<string>();
         if (current != null) current = states[oldStates.IndexOf(current)];
     }
+}
+
+/// <summary>When an animator writes its pose to the model's joints.</summary>
+public enum AnimatorCulling
+{
+    /// <summary>Every frame.</summary>
+    AlwaysAnimate,
+    /// <summary>Only while frames are being drawn.</summary>
+    CullUpdateTransforms,
 }
