@@ -59,6 +59,9 @@ public static class GymScene
     {
         player.anim = character.anim;
         player.newanim = character.newanim;
+        // The character is only ever seen: a headless run need not pose its joints.
+        character.anim.cullingMode = AnimatorCulling.CullUpdateTransforms;
+        character.newanim.cullingMode = AnimatorCulling.CullUpdateTransforms;
         player.oldChar = character.oldChar;
         player.newChar = character.newChar;
         player.skin = character.skin;
