@@ -98,4 +98,19 @@ public class IncomeTickTests
         Assert.Equal(23, gym.Prefs.GetInt("totalDiamond"));
         Assert.Equal("23", gym.Text(gym.Ui.textTotalDiamond));
     }
+
+    [Theory]
+    [InlineData(IdleLift.Save.BackState.WinReward, 45)]
+    [InlineData(IdleLift.Save.BackState.Normal, 30)]
+    [InlineData(IdleLift.Save.BackState.None, 30)]
+    public void Coming_back_from_a_won_fight_pays_its_diamonds_after_a_moment(IdleLift.Save.BackState back, int diamonds)
+    {
+        using var gym = new GymHost(); // one frame in: the gym has started
+        IdleLift.Save.GameSave.backState = back;
+        IdleLift.Save.GameSave.diamonWinFigtingBonus = 15;
+        gym.Host.Advance(1.5f); // the check ran at 1.2 s; its diamonds are still flying
+        Assert.Equal(30, gym.Ui.totalDiamond);
+        gym.Host.Advance(1.0f);
+        Assert.Equal(diamonds, gym.Ui.totalDiamond);
+    }
 }
