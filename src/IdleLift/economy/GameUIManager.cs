@@ -284,10 +284,46 @@ public sealed class GameUIManager : Component
         if (expCurrent <= expMax) expCurrent += _expIncome;
     }
 
+    // Landed texts wait here, hidden, for the next tick instead of being destroyed and copied again.
+    readonly Dictionary<GameObject, Stack<GameObject>> idleTexts = new();
+
+    GameObject TakeText(GameObject template)
+    {
+        if (idleTexts.TryGetValue(template, out var idle))
+            while (idle.Count > 0)
+            {
+                var copy = idle.Pop();
+                if (copy.IsDestroyed) continue;
+                ResetText(template, copy);
+                return copy;
+            }
+        return Instantiate(template, tfPollFxUI);
+    }
+
+    /// <summary>Puts a reused copy back as the template is: its colours, scale and text outline.</summary>
+    static void ResetText(GameObject template, GameObject copy)
+    {
+        copy.transform.localScale = template.transform.localScale;
+        if (copy.GetComponent<Image>() is { } image && template.GetComponent<Image>() is { } image0) image.color = image0.color;
+        if (template.transform.childCount == 0 || copy.transform.childCount == 0) return;
+        var from = template.transform.GetChild(0);
+        var to = copy.transform.GetChild(0);
+        if (to.GetComponent<Label>() is { } label && from.GetComponent<Label>() is { } label0) label.color = label0.color;
+        if (to.GetComponent<Outline>() is { } outline && from.GetComponent<Outline>() is { } outline0) outline.color = outline0.color;
+    }
+
+    void PutTextAway(GameObject template, GameObject copy)
+    {
+        if (copy.IsDestroyed) return;
+        copy.SetActive(false);
+        if (!idleTexts.TryGetValue(template, out var idle)) idleTexts[template] = idle = new Stack<GameObject>();
+        idle.Push(copy);
+    }
+
     GameObject? Fly(GameObject? template, Vector3? from, Transform? target, string text, Action land)
     {
         if (template == null || tfPollFxUI == null || target == null) return null;
-        var copy = Instantiate(template, tfPollFxUI);
+        var copy = TakeText(template);
         var t = copy.transform;
         t.position = from ?? tfPollFxUI.position;
         copy.SetActive(true);
@@ -299,7 +335,7 @@ public sealed class GameUIManager : Component
         t.DoMove(target.position, 1f).SetEase(Ease.InCubic).OnComplete(() =>
         {
             land();
-            Destroy(copy, 1f);
+            Invoke(() => PutTextAway(template, copy), 1f);
         });
         label?.DoColor(Color.ClearWhite, 0.6f).SetEase(Ease.InCubic).SetDelay(0.2f);
         var outline = label?.GetComponent<Outline>();

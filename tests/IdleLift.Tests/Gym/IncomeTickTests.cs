@@ -53,7 +53,7 @@ public class IncomeTickTests
     {
         var list = new List<string>();
         foreach (var child in gym.Ui.tfPollFxUI!.Children)
-            if (child.gameObject.name.EndsWith("(Clone)") && child.childCount > 0 &&
+            if (child.gameObject.activeInHierarchy && child.gameObject.name.EndsWith("(Clone)") && child.childCount > 0 &&
                 child.GetChild(0).GetComponent<IdleLift.Platform.Label>() is { } label && label.text.StartsWith('+'))
                 list.Add(label.text);
         return list;
@@ -112,5 +112,30 @@ public class IncomeTickTests
         Assert.Equal(30, gym.Ui.totalDiamond);
         gym.Host.Advance(1.0f);
         Assert.Equal(diamonds, gym.Ui.totalDiamond);
+    }
+
+    [Fact]
+    public void Landed_texts_are_reused_and_each_flight_starts_opaque_at_full_size()
+    {
+        using var gym = new GymHost();
+        gym.Host.Advance(30);
+        Assert.True(gym.Ui.tfPollFxUI!.childCount <= 3, $"{gym.Ui.tfPollFxUI.childCount} copies after ten ticks");
+
+        gym.Ui.tempTime = 0;
+        gym.Host.Advance(3.02f);
+        var flying = FlyingCopies(gym);
+        var copy = Assert.Single(flying);
+        var label = copy.GetChild(0).GetComponent<IdleLift.Platform.Label>()!;
+        Assert.Equal(1f, label.color.a);
+        Assert.Equal(1f, copy.GetComponent<IdleLift.Platform.Image>()!.color.a);
+        Assert.InRange(copy.localScale.X, 1f, 1.1f);
+    }
+
+    static List<IdleLift.Platform.Transform> FlyingCopies(GymHost gym)
+    {
+        var list = new List<IdleLift.Platform.Transform>();
+        foreach (var child in gym.Ui.tfPollFxUI!.Children)
+            if (child.gameObject.activeInHierarchy && child.gameObject.name.EndsWith("(Clone)")) list.Add(child);
+        return list;
     }
 }
