@@ -102,6 +102,9 @@ public sealed class GameUIManager : Component
         ArmPlusManager.Instance?.LoadData();
         LegPlusManager.Instance?.LoadData();
         BodyPlusManager.Instance?.LoadData();
+        panels = [ArmManager.Instance, LegManager.Instance, BodyManager.Instance,
+            ArmPlusManager.Instance, LegPlusManager.Instance, BodyPlusManager.Instance];
+        cardio = CardioManager.Instance;
         playerController?.LoadMuscle();
 
         _expIncome = Curves.ExpIncome(dm.config.baseExpIncome, dm.config.plusExpIncome, levelPlayer);
@@ -190,14 +193,14 @@ public sealed class GameUIManager : Component
             if (textTotalDiamond != null) textTotalDiamond.text = CurrencyManager.Convert(totalDiamond);
         }
 
-        ArmManager.Instance?.UpdateUI();
-        LegManager.Instance?.UpdateUI();
-        BodyManager.Instance?.UpdateUI();
-        CardioManager.Instance?.UpdateUI();
-        ArmPlusManager.Instance?.UpdateUI();
-        LegPlusManager.Instance?.UpdateUI();
-        BodyPlusManager.Instance?.UpdateUI();
+        // The seven panels, in the order Arm, Leg, Body, Cardio, ArmPlus, LegPlus, BodyPlus; found once at load.
+        float cap = Data.config.MAX_UPGRADE_LEVEL;
+        for (int i = 0; i < panels.Length; i++) panels[i]?.UpdateUI(energyCurrent, cap);
+        cardio?.UpdateUI();
     }
+
+    TrainingStation?[] panels = [];
+    CardioManager? cardio;
 
     public void SetActiveObj(bool b)
     {

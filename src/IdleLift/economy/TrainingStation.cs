@@ -119,9 +119,12 @@ public abstract class TrainingStation : Component, ITrackLevels
     public void UpdateUI()
     {
         var ui = Ui;
-        if (ui == null) return;
-        float cap = Data.config.MAX_UPGRADE_LEVEL;
-        double money = ui.energyCurrent;
+        if (ui != null) UpdateUI(ui.energyCurrent, Data.config.MAX_UPGRADE_LEVEL);
+    }
+
+    /// <summary>The panel for a wallet of <paramref name="money"/> and a level cap of <paramref name="cap"/>.</summary>
+    public void UpdateUI(double money, float cap)
+    {
         if (!levelsChanged && money.Equals(shownMoney) && cap.Equals(shownCap)) return;
         shownMoney = money;
         shownCap = cap;
