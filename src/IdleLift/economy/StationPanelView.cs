@@ -24,7 +24,7 @@ static class StationPanelView
     public static void Build(Transform canvas, GameUIManager ui, IReadOnlyList<TrainingStation> stations, CardioManager cardio)
     {
         var area = Ui.Panel(canvas, "Stations", Anchor.Bottom, new Vector2(0, Bottom), new Vector2(Screen.X, Height), Panel, Corner, Shadow);
-        area.gameObject.AddComponent<ClipArea>();
+        area.gameObject.AddComponent<RectMask>();
 
         var strip = Ui.Group(area.transform, "Strip", Anchor.Bottom, Vector2.Zero, new Vector2(Screen.X, Height));
         ui.bottom = strip;

@@ -249,7 +249,7 @@ public class GymSceneLayoutTests
         Assert.Empty(offScreen);
 
         var area = host.Find("Canvas/Stations");
-        var clip = area.GetComponent<ClipArea>();
+        var clip = area.GetComponent<RectMask>();
         Assert.NotNull(clip);
         Assert.Equal(area.transform.WorldRect, clip!.ClipRect);
         Assert.True(strip.IsChildOf(area.transform));
