@@ -76,4 +76,18 @@ public class TabAndSaveTests
         gym.Ui.OnClickButtonCardio();
         Assert.Equal(0, gym.Data.numPartOpening);
     }
+
+    [Fact]
+    public void Closing_the_gym_before_it_loaded_keeps_the_saved_progress()
+    {
+        var disk = new MemoryDisk();
+        using (var gym = new GymHost(disk)) gym.Ui.energyCurrent = 500;
+
+        // Open and close at once: the record never loaded, so it must not write its empty fields.
+        var early = new HeadlessHost(GymScene.Register, GymScene.Index, disk: disk);
+        early.Dispose();
+
+        using var again = new GymHost(disk);
+        Assert.Equal(500, again.Ui.energyCurrent);
+    }
 }
