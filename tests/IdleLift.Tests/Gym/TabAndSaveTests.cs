@@ -81,7 +81,13 @@ public class TabAndSaveTests
     public void Closing_the_gym_before_it_loaded_keeps_the_saved_progress()
     {
         var disk = new MemoryDisk();
-        using (var gym = new GymHost(disk)) gym.Ui.energyCurrent = 500;
+        using (var gym = new GymHost(disk))
+        {
+            gym.Ui.energyCurrent = 1000;
+            gym.Press(0, TrainingStation.Weight);
+            gym.Data.numPartUnlock = 3;
+            gym.Ui.energyCurrent = 500;
+        }
 
         // Open and close at once: the record never loaded, so it must not write its empty fields.
         var early = new HeadlessHost(GymScene.Register, GymScene.Index, disk: disk);
@@ -89,5 +95,7 @@ public class TabAndSaveTests
 
         using var again = new GymHost(disk);
         Assert.Equal(500, again.Ui.energyCurrent);
+        Assert.Equal(1, again.Station(0).Level(TrainingStation.Weight));
+        Assert.Equal(3, again.Data.numPartUnlock);
     }
 }
