@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using System.Text;
 
 namespace IdleLift.Platform;
@@ -17,12 +16,16 @@ public sealed class FilePreferences : PreferenceStore
     public const string FileName = "prefs.json";
 
     readonly string path, backupPath, tempPath, folder;
+    readonly FileCalls calls;
     /// <summary>Called at each step of a write; the crash tests kill the process from here.</summary>
     internal Action<WriteStep>? stepHook;
 
-    public FilePreferences(string folder)
+    public FilePreferences(string folder) : this(folder, new FileCalls()) { }
+
+    internal FilePreferences(string folder, FileCalls calls)
     {
         this.folder = folder;
+        this.calls = calls;
         path = Path.Combine(folder, FileName);
         backupPath = path + ".bak";
         tempPath = path + ".tmp";
@@ -51,7 +54,7 @@ public sealed class FilePreferences : PreferenceStore
     {
         if (!File.Exists(file)) return false;
         string text;
-        try { text = File.ReadAllText(file, Encoding.UTF8); }
+        try { text = calls.ReadAllText(file); }
         catch (Exception e)
         {
             Debug.LogError($"Preferences: cannot read {file}: {e.Message}");
@@ -85,7 +88,7 @@ public sealed class FilePreferences : PreferenceStore
         }
     }
 
-    protected override bool Write(string text)
+    protected override string? Write(string text)
     {
         try
         {
@@ -100,7 +103,7 @@ public sealed class FilePreferences : PreferenceStore
                 f.Write(bytes, half, bytes.Length - half);
                 f.Flush();
                 stepHook?.Invoke(WriteStep.TempWritten);
-                f.Flush(flushToDisk: true);
+                calls.Sync(f);
                 stepHook?.Invoke(WriteStep.TempSynced);
             }
             if (File.Exists(path))
@@ -110,31 +113,17 @@ public sealed class FilePreferences : PreferenceStore
             }
             File.Move(tempPath, path, overwrite: true);
             stepHook?.Invoke(WriteStep.Renamed);
-            SyncFolder(folder);
+            calls.SyncFolder(folder);
             stepHook?.Invoke(WriteStep.FolderSynced);
-            return true;
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogWarning($"Preferences: could not save to {path} ({e.Message}); the previous file stays and the next save tries again");
             try { if (File.Exists(tempPath)) File.Delete(tempPath); } catch (Exception) { }
-            return false;
+            return "Cannot save the game: " + e.Message;
         }
     }
-
-    // Renames are durable only once the folder itself is synced.
-    static void SyncFolder(string dir)
-    {
-        if (OperatingSystem.IsWindows()) return;
-        int fd = open(dir, 0 /* O_RDONLY */);
-        if (fd < 0) return;
-        fsync(fd);
-        close(fd);
-    }
-
-    [DllImport("libc", SetLastError = true)] static extern int open(string path, int flags);
-    [DllImport("libc", SetLastError = true)] static extern int fsync(int fd);
-    [DllImport("libc")] static extern int close(int fd);
 }
 
 /// <summary>Where the player's data lives: <c>--data-dir</c>, else <c>$XDG_DATA_HOME/IdleLift</c>, else <c>~/.local/share/IdleLift</c>.</summary>

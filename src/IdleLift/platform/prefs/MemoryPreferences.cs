@@ -6,6 +6,8 @@ public sealed class MemoryDisk
     /// <summary>What a flush wrote; a test may damage it to play a corrupt file.</summary>
     public string? Text { get; set; }
     public int Flushes { get; internal set; }
+    /// <summary>Makes every flush fail, as a full or read-only disk would, so a test can see the game's notice.</summary>
+    public bool FailWrites { get; set; }
 }
 
 /// <summary>The preferences store of the headless host: values in memory, written to the <see cref="MemoryDisk"/> by a
@@ -22,10 +24,15 @@ public sealed class MemoryPreferences : PreferenceStore
 
     public MemoryDisk Disk { get; }
 
-    protected override bool Write(string text)
+    protected override string? Write(string text)
     {
+        if (Disk.FailWrites)
+        {
+            Debug.LogWarning("Preferences: the disk refused the write; the previous save stays and the next flush tries again");
+            return "Cannot save the game: the disk refuses writes.";
+        }
         Disk.Text = text;
         Disk.Flushes++;
-        return true;
+        return null;
     }
 }

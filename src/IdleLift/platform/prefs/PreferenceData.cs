@@ -141,12 +141,17 @@ public abstract class PreferenceStore : IPreferences
     public void DeleteKey(string key) { if (data.Remove(key)) dirty = true; }
     public void DeleteAll() { data.Clear(); dirty = true; }
 
+    public bool SaveFailing => SaveProblem != null;
+    public string? SaveProblem { get; private set; }
+
     public void Flush()
     {
         if (!dirty) return;
-        if (Write(data.ToText())) dirty = false;
+        SaveProblem = Write(data.ToText());
+        if (SaveProblem == null) dirty = false;
     }
 
-    /// <summary>Makes the text durable; false (after logging) when it could not, so the next flush tries again.</summary>
-    protected abstract bool Write(string text);
+    /// <summary>Makes the text durable: null when it did, else (after logging) what went wrong, in words a player
+    /// can read; the values stay in memory and the next flush tries again.</summary>
+    protected abstract string? Write(string text);
 }

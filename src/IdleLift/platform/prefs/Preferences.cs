@@ -14,6 +14,10 @@ public interface IPreferences
     void DeleteAll();
     /// <summary>Writes the store out. A failed write keeps the previous durable copy and is retried at the next flush.</summary>
     void Flush();
+    /// <summary>True from a failed write until the next write succeeds.</summary>
+    bool SaveFailing { get; }
+    /// <summary>What went wrong with the last failed write, in words a player can read; null when saving works.</summary>
+    string? SaveProblem { get; }
 }
 
 /// <summary>Class-wide view of the current engine's preferences store.</summary>
