@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 using IdleLift.Platform;
 
@@ -15,7 +16,7 @@ public class DamagedStoreTests
         p.Flush();
     }
 
-    public static TheoryData<string> Damages => new() { "truncated", "zero-filled", "bit-flipped", "empty", "not json", "other version" };
+    public static TheoryData<string> Damages => new() { "truncated", "zero-filled", "bit-flipped", "empty", "not json", "other version", "version as text" };
 
     static void Damage(string file, string how)
     {
@@ -28,6 +29,7 @@ public class DamagedStoreTests
             case "empty": File.WriteAllBytes(file, []); break;
             case "not json": File.WriteAllText(file, "<html>nope</html>"); break;
             case "other version": File.WriteAllText(file, Encoding.UTF8.GetString(bytes).Replace("\"format\": 1", "\"format\": 9")); break;
+            case "version as text": File.WriteAllText(file, Encoding.UTF8.GetString(bytes).Replace("\"format\": 1", "\"format\": \"1\"")); break;
         }
     }
 
@@ -47,6 +49,45 @@ public class DamagedStoreTests
 
         p.Flush(); // the loaded backup is written back as the store
         Assert.Equal(1, Generation.Check(new FilePreferences(dir.Path)));
+    }
+
+    /// <summary>A store whose checksum is right but whose data is not what the game wrote: an edit by hand, or a bug.</summary>
+    static string Checksummed(string data) =>
+        "{\"format\": 1, \"sha256\": \"" + Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(data))) + "\", \"data\": " + data + "}";
+
+    public static TheoryData<string> MalformedData => new()
+    {
+        """{"ints": {"generation": 2}, "floats": {"half": null}}""",
+        """{"ints": {"generation": 2}, "floats": {"half": 1.0}}""",
+        """{"ints": {"generation": 2}, "floats": {"half": "one"}}""",
+        """{"ints": {"generation": 2}, "floats": {"half": true}}""",
+        """{"ints": {"generation": null}}""",
+        """{"ints": {"generation": "2"}}""",
+        """{"ints": {"generation": 2.5}}""",
+        """{"ints": {"generation": 99999999999}}""",
+        """{"ints": {"generation": 2}, "strings": {"key0": null}}""",
+        """{"ints": {"generation": 2}, "strings": {"key0": 7}}""",
+        """{"ints": {"generation": 2}, "strings": {"key0": {}}}""",
+        """{"ints": [2]}""",
+        """{"ints": 2}""",
+        """{"floats": null}""",
+        """[]""",
+    };
+
+    [Theory]
+    [MemberData(nameof(MalformedData))]
+    public void A_store_with_a_valid_checksum_over_malformed_data_is_damaged_like_any_other(string data)
+    {
+        using var dir = new StoreFolder();
+        SaveTwice(dir);
+        File.WriteAllText(dir.Store, Checksummed(data));
+        var damaged = File.ReadAllBytes(dir.Store);
+
+        var p = new FilePreferences(dir.Path);
+        Assert.Equal(1, Generation.Check(p));
+        Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(dir.Aside())));
+        Assert.False(PreferenceData.TryParse(Checksummed(data), out _, out var reason));
+        Assert.NotEmpty(reason);
     }
 
     [Fact]

@@ -84,7 +84,8 @@ public sealed class PreferenceData
             using var doc = JsonDocument.Parse(text);
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object ||
-                !root.TryGetProperty("format", out var format) || !format.TryGetInt32(out int version))
+                !root.TryGetProperty("format", out var format) || format.ValueKind != JsonValueKind.Number ||
+                !format.TryGetInt32(out int version))
             { reason = "no format version"; return false; }
             if (version != FormatVersion) { reason = $"unknown format version {version}"; return false; }
             if (!root.TryGetProperty("sha256", out var sum) || sum.ValueKind != JsonValueKind.String ||
@@ -93,22 +94,53 @@ public sealed class PreferenceData
             if (!string.Equals(sum.GetString(), Hash(body.GetRawText()), StringComparison.OrdinalIgnoreCase))
             { reason = "the checksum does not match"; return false; }
 
-            if (body.TryGetProperty("ints", out var ints))
-                foreach (var p in ints.EnumerateObject()) data.Set(p.Name, new Entry(Kind.Int, i: p.Value.GetInt32()));
-            if (body.TryGetProperty("floats", out var floats))
-                foreach (var p in floats.EnumerateObject())
-                    data.Set(p.Name, new Entry(Kind.Float, f: float.Parse(p.Value.GetString()!, NumberStyles.Float, CultureInfo.InvariantCulture)));
-            if (body.TryGetProperty("strings", out var strings))
-                foreach (var p in strings.EnumerateObject()) data.Set(p.Name, new Entry(Kind.String, s: p.Value.GetString() ?? ""));
+            string? wrong = Read(body, "ints", JsonValueKind.Number, Kind.Int, data)
+                ?? Read(body, "floats", JsonValueKind.String, Kind.Float, data)
+                ?? Read(body, "strings", JsonValueKind.String, Kind.String, data);
+            if (wrong != null)
+            {
+                data = new PreferenceData();
+                reason = wrong;
+                return false;
+            }
             reason = "";
             return true;
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or OverflowException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             data = new PreferenceData();
-            reason = "it is not a readable store (" + e.GetType().Name + ")";
+            reason = "it is not a readable store (" + e.Message + ")";
             return false;
         }
+    }
+
+    /// <summary>Reads one typed section into <paramref name="data"/>; null, or what is wrong with it. The checksum only
+    /// proves the text is whole, not that the game wrote it, so every value's type is checked before it is trusted.</summary>
+    static string? Read(JsonElement body, string name, JsonValueKind json, Kind kind, PreferenceData data)
+    {
+        if (!body.TryGetProperty(name, out var section)) return null;
+        if (section.ValueKind != JsonValueKind.Object) return $"\"{name}\" is not a set of values";
+        foreach (var p in section.EnumerateObject())
+        {
+            var v = p.Value;
+            if (v.ValueKind != json) return $"\"{p.Name}\" in \"{name}\" is {v.ValueKind}, not {json}";
+            switch (kind)
+            {
+                case Kind.Int:
+                    if (!v.TryGetInt32(out int i)) return $"\"{p.Name}\" is not a whole number in range";
+                    data.Set(p.Name, new Entry(kind, i: i));
+                    break;
+                case Kind.Float:
+                    if (!float.TryParse(v.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out float f))
+                        return $"\"{p.Name}\" is not a number";
+                    data.Set(p.Name, new Entry(kind, f: f));
+                    break;
+                default:
+                    data.Set(p.Name, new Entry(kind, s: v.GetString()!));
+                    break;
+            }
+        }
+        return null;
     }
 }
 
