@@ -90,6 +90,50 @@ public class DamagedStoreTests
         Assert.NotEmpty(reason);
     }
 
+    public static TheoryData<string> Unreadables => new() { "read error", "folder at the path" };
+
+    [Theory]
+    [MemberData(nameof(Unreadables))]
+    public void An_unreadable_store_runs_on_the_backup_and_no_save_destroys_either_copy(string how)
+    {
+        using var log = new LogScope();
+        using var dir = new StoreFolder();
+        SaveTwice(dir);
+        var calls = new FailingCalls();
+        var store = File.ReadAllBytes(dir.Store);
+        var backup = File.ReadAllBytes(dir.Backup);
+        if (how == "read error") calls.Unreadable.Add(dir.Store);
+        else { File.Delete(dir.Store); Directory.CreateDirectory(dir.Store); }
+
+        for (int run = 0; run < 2; run++)
+        {
+            var p = new FilePreferences(dir.Path, calls);
+            Assert.Equal(1, Generation.Check(p));
+            Generation.Write(p, 3 + run);
+            p.Flush();
+            p.Flush();
+            Assert.True(p.SaveFailing);
+            Assert.False(string.IsNullOrWhiteSpace(p.SaveProblem));
+            Assert.Equal(backup, File.ReadAllBytes(dir.Backup));
+            if (how == "read error") Assert.Equal(store, File.ReadAllBytes(dir.Store));
+            else Assert.True(Directory.Exists(dir.Store));
+            Assert.Empty(dir.Aside());
+            Assert.False(File.Exists(dir.Store + ".tmp"));
+        }
+        Assert.True(log.Log.Contains("cannot read " + dir.Store, LogLevel.Error));
+
+        // Once the file reads again (or the folder in its way is gone) saving simply resumes.
+        var last = new FilePreferences(dir.Path, calls);
+        Generation.Write(last, 5);
+        calls.Unreadable.Clear();
+        if (Directory.Exists(dir.Store)) Directory.Delete(dir.Store);
+        last.Flush();
+        Assert.False(last.SaveFailing);
+        Assert.Null(last.SaveProblem);
+        Assert.Equal(5, Generation.Check(new FilePreferences(dir.Path)));
+        Assert.Empty(dir.Aside());
+    }
+
     [Fact]
     public void With_store_and_backup_both_damaged_the_game_starts_fresh_and_keeps_both_aside()
     {

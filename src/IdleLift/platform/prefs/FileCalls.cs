@@ -10,13 +10,22 @@ namespace IdleLift.Platform;
 /// </summary>
 internal class FileCalls
 {
+    /// <summary>The Linux error numbers the store tells apart.</summary>
+    public const int EIO = 5, EINVAL = 22, ENOSPC = 28, EROFS = 30;
+
     public virtual string ReadAllText(string path) => File.ReadAllText(path, Encoding.UTF8);
 
-    /// <summary>Makes a written file's bytes durable; 0, or the error number when the disk did not take them.</summary>
+    /// <summary>Makes a written file's bytes durable; 0, or the error number when the disk did not take them.
+    /// (<see cref="FileStream.Flush(bool)"/> does not report a failed sync, so the call is made here.)</summary>
     public virtual int Sync(FileStream file)
     {
-        file.Flush(flushToDisk: true);
-        return 0;
+        file.Flush();
+        if (OperatingSystem.IsWindows())
+        {
+            file.Flush(flushToDisk: true);
+            return 0;
+        }
+        return fsync((int)file.SafeFileHandle.DangerousGetHandle()) == 0 ? 0 : Marshal.GetLastPInvokeError();
     }
 
     /// <summary>Makes the renames in a folder durable; 0, or the error number.</summary>
@@ -24,10 +33,11 @@ internal class FileCalls
     {
         if (OperatingSystem.IsWindows()) return 0;
         int fd = open(dir, 0 /* O_RDONLY */);
-        if (fd < 0) return 0;
-        fsync(fd);
+        if (fd < 0) return Marshal.GetLastPInvokeError();
+        int error = fsync(fd) == 0 ? 0 : Marshal.GetLastPInvokeError();
         close(fd);
-        return 0;
+        // Some file systems cannot sync a folder at all and say so with EINVAL; their renames are as durable as they get.
+        return error == EINVAL ? 0 : error;
     }
 
     [DllImport("libc", SetLastError = true)] static extern int open(string path, int flags);

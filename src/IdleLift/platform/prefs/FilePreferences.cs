@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace IdleLift.Platform;
@@ -34,40 +35,54 @@ public sealed class FilePreferences : PreferenceStore
 
     public string StorePath => path;
 
+    enum Found { Missing, Loaded, Damaged, Unreadable }
+
+    /// <summary>The store file is there but could not be read (an I/O error, no permission, a folder in its way). It may
+    /// hold the newest progress, so no write replaces it or rotates it over the backup until it reads again.</summary>
+    bool storeUnreadable;
+
     void Load()
     {
         try { Directory.CreateDirectory(folder); }
         catch (Exception e) { Debug.LogError($"Preferences: cannot create the data folder {folder}: {e.Message}"); }
 
-        if (TryLoad(path)) return;
-        if (TryLoad(backupPath))
+        var store = TryLoad(path, out var loaded, out var readError);
+        if (store == Found.Loaded) { data = loaded; return; }
+        if (store == Found.Unreadable)
         {
+            storeUnreadable = true;
+            Debug.LogError($"Preferences: cannot read {path} ({readError}); it is left untouched, and nothing is saved over it or its backup until it reads again");
+        }
+        var backup = TryLoad(backupPath, out loaded, out readError);
+        if (backup == Found.Loaded)
+        {
+            data = loaded;
             Debug.LogWarning("Preferences: loaded the backup " + backupPath);
             dirty = true; // write a fresh main file at the next flush
             return;
         }
-        if (File.Exists(path) || File.Exists(backupPath))
+        if (backup == Found.Unreadable) Debug.LogError($"Preferences: cannot read the backup {backupPath} ({readError}); it is left untouched");
+        if (store != Found.Missing || backup != Found.Missing)
             Debug.LogError("Preferences: no readable store; starting fresh");
     }
 
-    bool TryLoad(string file)
+    /// <summary>Reads and parses one file. A damaged one is moved aside; an unreadable one is left exactly where it is.</summary>
+    Found TryLoad(string file, out PreferenceData data, out string readError)
     {
-        if (!File.Exists(file)) return false;
+        data = new PreferenceData();
+        readError = "";
+        if (!Path.Exists(file)) return Found.Missing;
         string text;
         try { text = calls.ReadAllText(file); }
         catch (Exception e)
         {
-            Debug.LogError($"Preferences: cannot read {file}: {e.Message}");
-            return false;
+            readError = e.Message;
+            return Found.Unreadable;
         }
-        if (PreferenceData.TryParse(text, out var loaded, out var reason))
-        {
-            data = loaded;
-            return true;
-        }
+        if (PreferenceData.TryParse(text, out data, out var reason)) return Found.Loaded;
         var aside = MoveAside(file);
         Debug.LogError($"Preferences: {file} is damaged ({reason}); kept as {aside ?? "(could not move it)"}");
-        return false;
+        return Found.Damaged;
     }
 
     /// <summary>Moves a damaged file to a dated name that no other file has, so nothing ever overwrites it.</summary>
@@ -90,11 +105,29 @@ public sealed class FilePreferences : PreferenceStore
 
     protected override string? Write(string text)
     {
+        if (storeUnreadable)
+        {
+            // A file that reads again is an ordinary store (rotated to the backup as usual); a damaged one is moved aside.
+            if (TryLoad(path, out _, out var readError) == Found.Unreadable)
+            {
+                Debug.LogWarning($"Preferences: could not save: {path} still cannot be read ({readError}), and the game will not write over it");
+                return NotSaved($"the save file {path} cannot be read, and the game will not write over it");
+            }
+            storeUnreadable = false;
+            Debug.Log($"Preferences: {path} can be read again; saving resumes");
+        }
+
+        bool tempCreated = false;
         try
         {
+            Directory.CreateDirectory(folder);
+            // Whatever is left at the temporary path (a stale file, or a link planted there) is removed first: deleting
+            // a link removes the link, never its target, and CreateNew refuses anything that appears there meanwhile.
+            File.Delete(tempPath);
             var bytes = Encoding.UTF8.GetBytes(text);
-            using (var f = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var f = new FileStream(tempPath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
+                tempCreated = true;
                 stepHook?.Invoke(WriteStep.TempCreated);
                 int half = bytes.Length / 2;
                 f.Write(bytes, 0, half);
@@ -103,26 +136,56 @@ public sealed class FilePreferences : PreferenceStore
                 f.Write(bytes, half, bytes.Length - half);
                 f.Flush();
                 stepHook?.Invoke(WriteStep.TempWritten);
-                calls.Sync(f);
+                Check(calls.Sync(f), "syncing " + tempPath);
                 stepHook?.Invoke(WriteStep.TempSynced);
             }
             if (File.Exists(path))
             {
-                File.Move(path, backupPath, overwrite: true);
-                stepHook?.Invoke(WriteStep.OldMovedToBackup);
+                if (Directory.Exists(backupPath))
+                    Debug.LogWarning($"Preferences: a folder is in the way of the backup {backupPath}; saving without one");
+                else
+                {
+                    File.Move(path, backupPath, overwrite: true);
+                    stepHook?.Invoke(WriteStep.OldMovedToBackup);
+                }
             }
             File.Move(tempPath, path, overwrite: true);
+            tempCreated = false;
             stepHook?.Invoke(WriteStep.Renamed);
-            calls.SyncFolder(folder);
+            // Until the folder is synced the rename may not survive a power loss, so a failure here is a failed write too.
+            Check(calls.SyncFolder(folder), "syncing the folder " + folder);
             stepHook?.Invoke(WriteStep.FolderSynced);
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogWarning($"Preferences: could not save to {path} ({e.Message}); the previous file stays and the next save tries again");
-            try { if (File.Exists(tempPath)) File.Delete(tempPath); } catch (Exception) { }
-            return "Cannot save the game: " + e.Message;
+            if (tempCreated)
+                try { File.Delete(tempPath); } catch (Exception) { }
+            return NotSaved(Describe(e));
         }
+    }
+
+    static void Check(int error, string what)
+    {
+        if (error != 0) throw new IOException($"{what} failed: {Marshal.GetPInvokeErrorMessage(error)}", error);
+    }
+
+    static string NotSaved(string why) => "Progress is not being saved: " + why + ".";
+
+    /// <summary>The cause of a failed write, for the player rather than the log.</summary>
+    string Describe(Exception e)
+    {
+        if (Directory.Exists(path) || Directory.Exists(tempPath)) return $"a folder is in the way of the save file in {folder}";
+        if (!Directory.Exists(folder)) return $"the data folder {folder} is missing and cannot be made";
+        return e switch
+        {
+            UnauthorizedAccessException => $"the game may not write in its data folder {folder}",
+            IOException { HResult: FileCalls.ENOSPC } => "the disk is full",
+            IOException { HResult: FileCalls.EROFS } => $"the data folder {folder} is read-only",
+            IOException { HResult: FileCalls.EIO } => "the disk reports an error",
+            _ => $"writing in {folder} failed ({e.Message})",
+        };
     }
 }
 
