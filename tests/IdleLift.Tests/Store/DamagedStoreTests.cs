@@ -6,16 +6,6 @@ namespace IdleLift.Tests.Store;
 
 public class DamagedStoreTests
 {
-    /// <summary>Two good saves: the store holds generation 2 and the backup generation 1.</summary>
-    static void SaveTwice(StoreFolder dir)
-    {
-        var p = new FilePreferences(dir.Path);
-        Generation.Write(p, 1);
-        p.Flush();
-        Generation.Write(p, 2);
-        p.Flush();
-    }
-
     public static TheoryData<string> Damages => new() { "truncated", "zero-filled", "bit-flipped", "empty", "not json", "other version", "version as text" };
 
     static void Damage(string file, string how)
@@ -38,7 +28,7 @@ public class DamagedStoreTests
     public void A_damaged_store_loads_the_backup_and_is_kept_aside(string how)
     {
         using var dir = new StoreFolder();
-        SaveTwice(dir);
+        dir.SaveTwice();
         Damage(dir.Store, how);
         var damaged = File.ReadAllBytes(dir.Store);
 
@@ -79,7 +69,7 @@ public class DamagedStoreTests
     public void A_store_with_a_valid_checksum_over_malformed_data_is_damaged_like_any_other(string data)
     {
         using var dir = new StoreFolder();
-        SaveTwice(dir);
+        dir.SaveTwice();
         File.WriteAllText(dir.Store, Checksummed(data));
         var damaged = File.ReadAllBytes(dir.Store);
 
@@ -98,7 +88,7 @@ public class DamagedStoreTests
     {
         using var log = new LogScope();
         using var dir = new StoreFolder();
-        SaveTwice(dir);
+        dir.SaveTwice();
         var calls = new FailingCalls();
         var store = File.ReadAllBytes(dir.Store);
         var backup = File.ReadAllBytes(dir.Backup);
@@ -138,7 +128,7 @@ public class DamagedStoreTests
     public void With_store_and_backup_both_damaged_the_game_starts_fresh_and_keeps_both_aside()
     {
         using var dir = new StoreFolder();
-        SaveTwice(dir);
+        dir.SaveTwice();
         Damage(dir.Store, "zero-filled");
         Damage(dir.Backup, "truncated");
         var p = new FilePreferences(dir.Path);
@@ -164,7 +154,7 @@ public class DamagedStoreTests
     public void A_failed_write_keeps_the_old_file_and_the_next_flush_retries()
     {
         using var dir = new StoreFolder();
-        SaveTwice(dir);
+        dir.SaveTwice();
         var good = File.ReadAllBytes(dir.Store);
         var p = new FilePreferences(dir.Path);
         Generation.Write(p, 3);
@@ -184,7 +174,7 @@ public class DamagedStoreTests
     public void Nothing_is_written_when_nothing_changed()
     {
         using var dir = new StoreFolder();
-        SaveTwice(dir);
+        dir.SaveTwice();
         var stamp = File.GetLastWriteTimeUtc(dir.Store);
         var p = new FilePreferences(dir.Path);
         Thread.Sleep(20);

@@ -5,21 +5,11 @@ namespace IdleLift.Tests.Store;
 /// <summary>Writes that go wrong: the store must notice, keep the last good file, say so, and save again once it can.</summary>
 public class SaveFailureTests
 {
-    /// <summary>Two good saves: the store holds generation 2 and the backup generation 1.</summary>
-    static void SaveTwice(StoreFolder dir)
-    {
-        var p = new FilePreferences(dir.Path);
-        Generation.Write(p, 1);
-        p.Flush();
-        Generation.Write(p, 2);
-        p.Flush();
-    }
-
     [Fact]
     public void A_failed_sync_of_the_written_file_is_a_failed_write()
     {
         using var dir = new StoreFolder();
-        SaveTwice(dir);
+        dir.SaveTwice();
         var store = File.ReadAllBytes(dir.Store);
         var backup = File.ReadAllBytes(dir.Backup);
         var calls = new FailingCalls { SyncError = FailingCalls.EIO };

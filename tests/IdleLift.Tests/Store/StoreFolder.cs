@@ -10,6 +10,16 @@ sealed class StoreFolder : IDisposable
     public string Backup => Store + ".bak";
     public string[] Aside() => Directory.GetFiles(Path, "*.corrupt-*");
 
+    /// <summary>Two good saves: the store holds generation 2 and the backup generation 1.</summary>
+    public void SaveTwice()
+    {
+        var p = new Platform.FilePreferences(Path);
+        Generation.Write(p, 1);
+        p.Flush();
+        Generation.Write(p, 2);
+        p.Flush();
+    }
+
     public void Dispose()
     {
         try { Directory.Delete(Path, recursive: true); } catch (IOException) { }
