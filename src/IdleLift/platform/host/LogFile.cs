@@ -45,7 +45,7 @@ public sealed class LogFile : IDisposable
     {
         var log = new LogFile(dataFolder, maxBytes, keep, console ?? Console.Error);
         try { log.OpenStream(); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { log.Fail(e); }
+        catch (Exception e) when (Unwritable(e)) { log.Fail(e); }
         return log;
     }
 
@@ -63,7 +63,7 @@ public sealed class LogFile : IDisposable
     {
         if (writer == null) return;
         try { WriteLine(level, text, frame); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Fail(e); }
+        catch (Exception e) when (Unwritable(e)) { Fail(e); }
     }
 
     void WriteLine(LogLevel level, string text, int frame)
@@ -98,6 +98,9 @@ public sealed class LogFile : IDisposable
         OpenStream();
     }
 
+    // A device or pipe where the file should be cannot even say how long it is.
+    static bool Unwritable(Exception e) => e is IOException or UnauthorizedAccessException or NotSupportedException;
+
     // The console is the one place left to say it; the game goes on without its log file.
     void Fail(Exception e)
     {
@@ -108,9 +111,9 @@ public sealed class LogFile : IDisposable
     void CloseStream()
     {
         try { writer?.Dispose(); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        catch (Exception e) when (Unwritable(e)) { }
         try { stream?.Dispose(); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        catch (Exception e) when (Unwritable(e)) { }
         writer = null;
         stream = null;
     }
