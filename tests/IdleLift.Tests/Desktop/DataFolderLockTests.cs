@@ -43,7 +43,7 @@ public class DataFolderLockTests
     }
 
     [Fact]
-    public void A_second_process_is_refused_with_exit_code_3()
+    public void A_process_started_while_the_folder_is_held_is_told_it_is_already_running()
     {
         using var dir = new StoreFolder();
         Assert.Equal(LockResult.Held, DataFolderLock.TryAcquire(dir.Path, out var held, out _));
