@@ -6,9 +6,9 @@ namespace IdleLift.Desktop;
 /// <summary>The window, the raylib resources and the frame loop around one engine.</summary>
 static class DesktopApp
 {
-    public static int Run(Engine engine, int scene, HostOptions options)
+    public static int Run(Engine engine, int scene, HostOptions options, QuitSignals signals)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeLogs.Route(options.Verbose);
         // Multisampling smooths shape and mesh edges; free on a GPU, about twice the frame cost on software GL.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "IdleLift");
@@ -30,7 +30,7 @@ static class DesktopApp
         var frameTimes = new float[options.Frames ?? 0];
         int frame = 0;
         long allocatedAtHalf = 0;
-        while (!Raylib.WindowShouldClose() && !engine.QuitRequested && (options.Frames == null || frame < options.Frames))
+        while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !signals.Requested && (options.Frames == null || frame < options.Frames))
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             if (focus.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized())) engine.SetPaused(focus.InBackground);
@@ -53,6 +53,7 @@ static class DesktopApp
         }
 
         long steadyBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedAtHalf;
+        if (signals.Requested) Debug.Log("Host: asked to quit by a signal; saving and closing");
         int code = 0;
         // Nothing has stepped since the last frame drawn, so drawing again gives the same picture.
         if (options.Screenshot != null && !Screenshot.Save(engine, renderer, options.Screenshot)) code = 1;

@@ -7,6 +7,8 @@ namespace IdleLift.Desktop;
 public static class Program
 {
     const int DefaultScene = GymScene.Index;
+    /// <summary>The exit code of a second game started on a data folder another one is playing from.</summary>
+    const int AlreadyRunning = 3;
 
     public static int Main(string[] args)
     {
@@ -18,7 +20,28 @@ public static class Program
             return 0;
         }
 
-        using var engine = new Engine(SystemClock.Instance, CreatePreferences(options.DataDir), options.Seed ?? Environment.TickCount);
+        string folder = DataFolder.Resolve(options.DataDir);
+        var log = new LogBuffer { Verbose = options.Verbose };
+        // The store logs as it opens, before there is an engine to log to.
+        Debug.Unattached = log;
+
+        // One game per data folder, taken before the store reads anything: two games saving over each
+        // other would each lose the other's progress.
+        var lockResult = DataFolderLock.TryAcquire(folder, out var folderLock, out var lockProblem);
+        if (lockResult == LockResult.Busy)
+        {
+            Console.Error.WriteLine($"{lockProblem}. Close that game first, or give this one its own --data-dir.");
+            return AlreadyRunning;
+        }
+        using var heldLock = folderLock;
+        using var logFile = LogFile.Open(folder);
+        log.File = logFile;
+        if (lockResult == LockResult.Unavailable) Debug.LogWarning("Host: " + lockProblem);
+        Debug.Log($"Host: IdleLift starting, data folder {folder}");
+
+        // Listening before the store opens, so a signal at any moment from here on ends in a save.
+        using var signals = QuitSignals.Listen();
+        using var engine = new Engine(SystemClock.Instance, new FilePreferences(folder), options.Seed ?? Environment.TickCount, log);
         RegisterScenes(engine.Scenes);
         int scene = options.Scene ?? DefaultScene;
         if (!engine.Scenes.Has(scene)) return Refuse($"there is no scene {scene}");
@@ -31,7 +54,7 @@ public static class Program
             Console.Error.WriteLine("On a machine without a screen, run it under a virtual one: xvfb-run -a dotnet run --project src/IdleLift.Desktop");
             return 1;
         }
-        return DesktopApp.Run(engine, scene, options);
+        return DesktopApp.Run(engine, scene, options, signals);
     }
 
     static void RegisterScenes(SceneManager scenes)
@@ -39,8 +62,6 @@ public static class Program
         DemoScene.Register(scenes);
         GymScene.Register(scenes);
     }
-
-    static IPreferences CreatePreferences(string? dataDir) => new FilePreferences(DataFolder.Resolve(dataDir));
 
     static int Refuse(string error)
     {

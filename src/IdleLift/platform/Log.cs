@@ -4,7 +4,10 @@ public enum LogLevel { Info, Warning, Error }
 
 public readonly record struct LogEntry(LogLevel Level, string Text, int Frame);
 
-/// <summary>The debug log of one engine: the newest lines in a ring buffer, optionally echoed to standard error.</summary>
+/// <summary>
+/// The debug log of one engine: the newest lines in a ring buffer, every line appended to a log file when
+/// one is attached, and warnings and errors (every line when <see cref="Verbose"/>) echoed to standard error.
+/// </summary>
 public sealed class LogBuffer(int capacity = 2000, bool echo = true)
 {
     readonly LogEntry[] ring = new LogEntry[capacity];
@@ -12,6 +15,12 @@ public sealed class LogBuffer(int capacity = 2000, bool echo = true)
     readonly object gate = new();
 
     public bool Echo { get; set; } = echo;
+    /// <summary>Echo the info lines too; a player's console otherwise only hears about trouble.</summary>
+    public bool Verbose { get; set; }
+    /// <summary>Where every line is kept for later reading, whatever reaches the console.</summary>
+    public LogFile? File { get; set; }
+    /// <summary>The console the echo goes to; standard error unless a test listens.</summary>
+    internal TextWriter? console;
     public int Count { get { lock (gate) return count; } }
 
     public void Write(LogLevel level, string text, int frame)
@@ -21,11 +30,12 @@ public sealed class LogBuffer(int capacity = 2000, bool echo = true)
             var e = new LogEntry(level, text, frame);
             if (count < ring.Length) ring[(start + count++) % ring.Length] = e;
             else { ring[start] = e; start = (start + 1) % ring.Length; }
+            File?.Write(level, text, frame);
         }
-        if (Echo)
+        if (Echo && (Verbose || level != LogLevel.Info))
         {
             var prefix = level switch { LogLevel.Warning => "warning: ", LogLevel.Error => "error: ", _ => "" };
-            Console.Error.WriteLine(prefix + text);
+            (console ?? Console.Error).WriteLine(prefix + text);
         }
     }
 
@@ -52,9 +62,14 @@ public sealed class LogBuffer(int capacity = 2000, bool echo = true)
     public void Clear() { lock (gate) { start = count = 0; } }
 }
 
-/// <summary>The game's debug log. Lines go to the current engine's buffer (and standard error), or to standard error alone when no engine runs.</summary>
+/// <summary>The game's debug log. Lines go to the current engine's log, or to <see cref="Unattached"/> when no
+/// engine is current on the thread.</summary>
 public static class Debug
 {
+    /// <summary>Takes the lines logged outside an engine (the store opening before the engine exists, a tool).
+    /// The desktop points it at the engine's own log so those lines reach the log file too.</summary>
+    public static LogBuffer Unattached { get; set; } = new(capacity: 200);
+
     public static void Log(object? message) => Write(LogLevel.Info, message);
     public static void LogWarning(object? message) => Write(LogLevel.Warning, message);
     public static void LogError(object? message) => Write(LogLevel.Error, message);
@@ -64,6 +79,6 @@ public static class Debug
         var text = message?.ToString() ?? "Null";
         var e = Engine.CurrentOrNull;
         if (e != null) e.Log.Write(level, text, e.Time.frameCount);
-        else Console.Error.WriteLine(text);
+        else Unattached.Write(level, text, -1);
     }
 }

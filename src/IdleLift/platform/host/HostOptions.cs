@@ -14,6 +14,8 @@ public sealed record HostOptions
     public int WindowWidth { get; init; } = DefaultWidth;
     public int WindowHeight { get; init; } = DefaultHeight;
     public bool Help { get; init; }
+    /// <summary>Echo every log line to the console, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
 
     public const int DefaultWidth = 540, DefaultHeight = 1170;
     const int MinWindow = 100, MaxWindow = 16384;
@@ -28,6 +30,7 @@ public sealed record HostOptions
           --seed N             seed the game's random numbers (a whole number)
           --scene N            open scene N instead of the first one
           --window WxH         open the window at W by H pixels (default 540x1170)
+          --verbose            print every log line on the console, not only warnings and errors
           --help               show this text
         """;
 
@@ -43,10 +46,10 @@ public sealed record HostOptions
             int eq = arg.IndexOf('=');
             if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 0) { name = arg[..eq]; value = arg[(eq + 1)..]; }
 
-            if (name is "--help" or "-h")
+            if (name is "--help" or "-h" or "--verbose")
             {
                 if (value != null) { error = $"{name} takes no value"; return null; }
-                o = o with { Help = true };
+                o = name == "--verbose" ? o with { Verbose = true } : o with { Help = true };
                 continue;
             }
             if (!IsValued(name))
