@@ -24,6 +24,7 @@ static class DesktopApp
         var renderer = new RaylibRenderer(font, meshes, pictures);
         engine.TextMeasurer = new RaylibTextMeasurer(font);
         engine.Audio = audio;
+        SaveNotice.Create(engine);
         engine.Scenes.Open(scene);
 
         var focus = new AppFocus();
