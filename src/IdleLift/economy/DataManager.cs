@@ -302,6 +302,12 @@ sealed class SavedKey
             return;
         }
         if (saveNumber!(d, ui) is not double value) return;
+        if (double.IsNaN(value))
+        {
+            // The stored value is the last good one: keep it rather than save a NaN over it.
+            Debug.LogWarning("Save: " + name + " is not a number; the saved value stays");
+            return;
+        }
         if (kind == Kind.Int) Prefs.SetInt(name, (int)value);
         else Prefs.SetFloat(name, (float)value);
     }

@@ -119,7 +119,7 @@ public sealed class GameUIManager : SlotComponent
         if (tempTime >= nextUpdateOneSecond - deltaTimeBoost - deltaTimeTap)
         {
             tempTime = 0;
-            ShowTextMoney(energyPerSec + energyPerSec * GoldX2Controller.X2Coin);
+            ShowTextMoney(energyPerSec * (1 + GoldX2Controller.X2Coin));
         }
 
         RefreshUI();
@@ -195,15 +195,28 @@ public sealed class GameUIManager : SlotComponent
     public void AddEnergy(double energy)
     {
         double x2 = GoldX2Controller.X2Coin;
-        ShowTextMoney(x2 * energy + energy);
+        ShowTextMoney(energy * (1 + x2));
         Debug.Log(">>energy + GoldX2Controller.X2Coin * energy: " + energy + " " + energy * x2);
     }
 
-    /// <summary>Takes money at once; never below 0.</summary>
+    /// <summary>Takes money at once; never below 0. An amount that is not a number, or one that would leave the
+    /// wallet without a number (all of an infinite wallet), takes nothing.</summary>
     public void SpendEnergy(double energy)
     {
         double left = energyCurrent - energy;
+        if (!IsMoney(left, "a spend of " + energy)) return;
         energyCurrent = left <= 0 ? 0 : left;
+    }
+
+    /// <summary>
+    /// True for an amount the wallet can hold. A NaN would stick for good (every sum with it is NaN) and be saved
+    /// over the player's balance, so it is refused where it would enter, with a line in the log.
+    /// </summary>
+    static bool IsMoney(double amount, string what)
+    {
+        if (!double.IsNaN(amount)) return true;
+        Debug.LogWarning("Wallet: " + what + " is not a number; the wallet keeps " + (Instance?.energyCurrent ?? 0));
+        return false;
     }
 
     public void AddDiamond(int diamond)
@@ -233,6 +246,7 @@ public sealed class GameUIManager : SlotComponent
     /// <summary>A flying "+amount" text that credits <paramref name="energy"/> (and one exp step) when it lands on the money counter.</summary>
     public void ShowTextMoney(double energy)
     {
+        if (!IsMoney(energy, "a credit")) return;
         var copy = Fly(prefabEnergy, tfPollFxUI?.position, tfTargetMoney, "+" + CurrencyManager.Convert(energy), () =>
         {
             energyCurrent += energy;
@@ -355,8 +369,8 @@ public sealed class GameUIManager : SlotComponent
     public void UpdateIncome()
     {
         double sum = ZOK_GetInCome(log: false);
-        energyPerSec = boostCookieActiveBool ? sum * 4 : sum;
-        energyPerSec *= 2;
+        double paid = (boostCookieActiveBool ? sum * 4 : sum) * 2;
+        if (IsMoney(paid, "the income per tick")) energyPerSec = paid;
     }
 
     /// <summary>The plain sum of the unlocked stations' incomes.</summary>
@@ -367,7 +381,11 @@ public sealed class GameUIManager : SlotComponent
         // Arm always pays; each other station once the unlock count reaches it.
         int unlocked = Data.numPartUnlock;
         double sum = 0;
-        for (int i = 0; i < StationTable.Count && i <= unlocked; i++) sum += Station(i)?.GetIncome() ?? 0;
+        for (int i = 0; i < StationTable.Count && i <= unlocked; i++)
+        {
+            double income = Station(i)?.GetIncome() ?? 0;
+            if (IsMoney(income, StationTable.All[i].Name + "'s income")) sum += income;
+        }
         if (log) Debug.Log(">> return get income: " + sum);
         return sum;
     }

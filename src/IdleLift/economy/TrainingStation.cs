@@ -137,8 +137,9 @@ public abstract class TrainingStation : SlotComponent, ITrackLevels
         {
             var v = tracks[t];
             bool atCap = cap <= level[t];
-            if (v.button != null) v.button.interactable = money >= cost[t] && !atCap;
-            v.imageLock?.gameObject.SetActive(money < cost[t]);
+            bool affordable = Affordable(t, money);
+            if (v.button != null) v.button.interactable = affordable && !atCap;
+            v.imageLock?.gameObject.SetActive(!affordable);
             v.imageMax?.gameObject.SetActive(atCap);
             if (atCap)
             {
@@ -164,6 +165,9 @@ public abstract class TrainingStation : SlotComponent, ITrackLevels
         }
     }
 
+    /// <summary>A price past the float range can never be paid, not even from an infinite wallet.</summary>
+    bool Affordable(int track, double money) => float.IsFinite(cost[track]) && money >= cost[track];
+
     // ---------------------------------------------------------------- presses
 
     /// <summary>The price button of <paramref name="track"/>.</summary>
@@ -181,6 +185,7 @@ public abstract class TrainingStation : SlotComponent, ITrackLevels
     /// unlock the next station at the unlock level, grow the muscles.</summary>
     protected void PressExercise()
     {
+        if (!Priced(Exercise)) return;
         int newLevel = Upgrade(Exercise, Ui?.tfFxLevel);
         AdvanceProgress();
         var player = Player;
@@ -194,6 +199,7 @@ public abstract class TrainingStation : SlotComponent, ITrackLevels
     /// <summary>The Speed button: pay, level up, save and re-price, speed the exercise up, grow the muscles.</summary>
     protected void PressSpeed()
     {
+        if (!Priced(Speed)) return;
         int newLevel = Upgrade(Speed, Ui?.tfFxSpeed);
         animSpeed = (newLevel - 1) * 0.1f + 1;
         var player = Player;
@@ -205,9 +211,17 @@ public abstract class TrainingStation : SlotComponent, ITrackLevels
     /// <summary>The Weight button: pay, level up, save and re-price, grow the muscles and the weights.</summary>
     protected void PressWeight()
     {
+        if (!Priced(Weight)) return;
         Upgrade(Weight, Ui?.tfFxWeight);
         Grow(Weight);
         Finish(Weight);
+    }
+
+    bool Priced(int track)
+    {
+        if (float.IsFinite(cost[track])) return true;
+        Debug.LogWarning(StationName + " " + TrackNames[track] + ": the price at level " + level[track] + " is past the float range; it cannot be bought");
+        return false;
     }
 
     int Upgrade(int track, Transform? burstAt)
