@@ -57,6 +57,15 @@ public class DataManager : SlotComponent
     public int musicStatus, soundStatus, vibrationStatus, notiStatus, feedbackStatus;
     public int tutorialStep;
 
+    /// <summary>Seconds of play between two full saves that reach the disk, so a kill loses at most this much.</summary>
+    public const float SaveEvery = 30;
+    /// <summary>The least time between two flushes of the upgrade save: a burst of presses writes the disk once.</summary>
+    public const float UpgradeFlushEvery = 3;
+
+    // Play time (unscaled: a paused or slowed game still plays) since the last full save and since the last flush.
+    float sinceSave, sinceFlush;
+    bool upgradesUnflushed;
+
     /// <summary>True once <see cref="LoadData"/> ran. A save before that would write the empty fields over the
     /// player's progress, so it is skipped.</summary>
     public bool IsLoaded { get; private set; }
@@ -70,6 +79,31 @@ public class DataManager : SlotComponent
     }
 
     protected internal override void OnApplicationQuit() => SaveData();
+
+    protected internal override void Update()
+    {
+        if (!IsLoaded) return;
+        float dt = Time.unscaledDeltaTime;
+        sinceSave += dt;
+        sinceFlush += dt;
+        if (sinceSave >= SaveEvery) SaveAndFlush();
+        else if (upgradesUnflushed && sinceFlush >= UpgradeFlushEvery) Flush();
+    }
+
+    /// <summary>The full save, then the store to the disk.</summary>
+    public void SaveAndFlush()
+    {
+        SaveData();
+        sinceSave = 0;
+        Flush();
+    }
+
+    void Flush()
+    {
+        Prefs.Flush();
+        sinceFlush = 0;
+        upgradesUnflushed = false;
+    }
 
     protected internal override void OnApplicationPause(bool paused)
     {
@@ -143,10 +177,11 @@ public class DataManager : SlotComponent
         Prefs.SetInt(DiamondKey, diamonds);
     }
 
-    /// <summary>The upgrade save: the track rows of all seven stations.</summary>
+    /// <summary>The upgrade save: the track rows of all seven stations, to the disk within a few seconds.</summary>
     public void SaveDataUpgrade()
     {
         if (!IsLoaded) return;
+        upgradesUnflushed = true;
         TakeLiveLevels();
         for (int s = 0; s < RecordStations.Length; s++)
         {
