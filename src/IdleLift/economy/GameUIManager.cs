@@ -151,7 +151,8 @@ public sealed class GameUIManager : SlotComponent
         if (lastTimeShakeLevelUp > 0) lastTimeShakeLevelUp -= Time.deltaTime;
 
         if (shownEnergy.Update(energyCurrent) && textEnergyCurrent != null) textEnergyCurrent.text = CurrencyManager.Convert(energyCurrent);
-        if (shownPerSec.Update(energyPerSec) && textEnergyPerSec != null) textEnergyPerSec.text = "+" + CurrencyManager.Convert(energyPerSec) + "/s";
+        double rate = IncomePerSecond;
+        if (shownPerSec.Update(rate) && textEnergyPerSec != null) textEnergyPerSec.text = "+" + RateText(rate) + "/s";
         if (imageLevelProgress != null) imageLevelProgress.fillAmount = expMax > 0 ? (float)(expCurrent / expMax) : 0;
 
         bool levelUp = expCurrent >= expMax;
@@ -179,6 +180,28 @@ public sealed class GameUIManager : SlotComponent
         for (int i = 0; i < panels.Length; i++) panels[i]?.UpdateUI(energyCurrent, cap);
         cardio?.UpdateUI();
     }
+
+    /// <summary>Seconds between two income ticks: taps and the speed booster shorten the tick.</summary>
+    public float TickSeconds => nextUpdateOneSecond - deltaTimeBoost - deltaTimeTap;
+
+    /// <summary>
+    /// What the header shows: the money the ticks pay per second of play. <see cref="energyPerSec"/>, despite its
+    /// name, is the amount of one tick.
+    /// </summary>
+    public double IncomePerSecond
+    {
+        get
+        {
+            // A tick of no time at all pays once a frame.
+            const float frame = 1f / 60;
+            float tick = TickSeconds;
+            return energyPerSec / (tick > frame ? tick : frame);
+        }
+    }
+
+    /// <summary>A small rate keeps one decimal ("6.7"): a whole number would be far off at the start.</summary>
+    static string RateText(double rate) =>
+        rate < 100 ? (Math.Round(rate * 10) / 10 + 0.0).ToString("0.#", System.Globalization.CultureInfo.CurrentCulture) : CurrencyManager.Convert(rate);
 
     readonly TrainingStation?[] panels = new TrainingStation?[StationTable.Count];
     CardioManager? cardio;
@@ -333,10 +356,12 @@ public sealed class GameUIManager : SlotComponent
             land();
             Invoke(() => PutTextAway(template, copy), 1f);
         });
-        label?.DoColor(Color.ClearWhite, 0.6f).SetEase(Ease.InCubic).SetDelay(0.2f);
+        // Readable all the way to the counter; it fades only once it has landed.
+        const float landed = 1f, fade = 0.5f;
+        label?.DoColor(Color.ClearWhite, fade).SetEase(Ease.InCubic).SetDelay(landed);
         var outline = label?.GetComponent<Outline>();
-        outline?.DoColor(Color.ClearWhite, 0.5f).SetDelay(0.8f);
-        copy.GetComponent<Image>()?.DoColor(Color.ClearWhite, 0.5f).SetDelay(0.8f);
+        outline?.DoColor(Color.ClearWhite, fade).SetDelay(landed);
+        copy.GetComponent<Image>()?.DoColor(Color.ClearWhite, fade).SetDelay(landed);
         return copy;
     }
 
@@ -423,12 +448,12 @@ public sealed class GameUIManager : SlotComponent
             tabSave = index;
             if (station != null && player != null)
             {
+                // Each exercise shows only its own props: the Arm dumbbells leave the hands for the squat bar.
+                for (int i = 0; i < StationTable.Count; i++)
+                    if (i != index) Station(i)?.ShowProps(false);
                 station.Pose(player);
-                // Opening Arm takes the plates off the squat bar.
-                if (index == 0) Station(1)?.ShowProps(false);
             }
-            var facts = StationTable.At(index);
-            if (facts != null && facts.Index < 3) ShowRoomProps(facts.Props);
+            ShowRoomProps(StationTable.All[index].Props);
         }
         CheckLevel50(index);
     }
@@ -437,14 +462,16 @@ public sealed class GameUIManager : SlotComponent
     public void DisplayButtonBodyPart(int num, bool isUnlock)
     {
         int unlocked = Data.numPartUnlock;
+        // Every tab back to its resting look (available, or locked and dimmed) before the open one is raised, so a
+        // locked tab pressed a moment ago does not stay raised beside the good one.
         for (int a = 0; a < listImageBodyParts.Count; a++)
         {
-            if (a > unlocked) continue;
+            bool open = a <= unlocked;
             listImageBodyParts[a].SetActive(true);
-            SetAt(listImageAvialable, a, true);
+            SetAt(listImageAvialable, a, open);
             SetAt(listImageUnSelectIconBodyPart, a, true);
             SetAt(listImageSelectIconBodyParts, a, false);
-            SetAt(listImageLock, a, false);
+            SetAt(listImageLock, a, !open);
         }
         playerController?.ShowModel(newCharacter: isUnlock && StationTable.At(num)?.NewCharacter == true);
         SetAt(listImageBodyParts, num, false);
