@@ -57,6 +57,8 @@ public sealed class GameUIManager : SlotComponent
     public PopupUnlock? popupUnlock;
     public PopupInfoLock? popupInfoEx;
     public GameObject? popupBonus;
+    /// <summary>The "check your connection" line that floats up and fades when something needs the network.</summary>
+    public Label? textCheckInternet;
     /// <summary>The strip of station panels, one every 1242 units, slid to the open station.</summary>
     public Transform? bottom;
     public ScrollRect? scrollRect;
@@ -544,6 +546,21 @@ public sealed class GameUIManager : SlotComponent
     // ---------------------------------------------------------------- other buttons
 
     public void OnClickButtonx2Diamond() => popupBonus?.SetActive(true);
+
+    /// <summary>Floats the connection notice up from its place and fades it out, over two seconds.</summary>
+    public void ShowCheckInternetConnetion()
+    {
+        var label = textCheckInternet;
+        if (label == null) return;
+        var t = label.transform;
+        label.DoKill();
+        t.DoKill();
+        label.gameObject.SetActive(true);
+        label.color = Color.White;
+        t.localPosition = Vector3.Zero;
+        t.DoLocalMoveY(150, 2).SetEase(Ease.Linear);
+        label.DoColor(Color.ClearWhite, 2).SetEase(Ease.Linear);
+    }
 
     /// <summary>Pays what the last fight left to pay: a won fight's diamonds; a lost fight's video runs the money booster.</summary>
     public void CheckAndShowBooterFighting()

@@ -120,4 +120,26 @@ public class GymLookTests
                 return label;
         throw new InvalidOperationException("no money text in flight");
     }
+
+    [Fact]
+    public void The_connection_notice_is_hidden_at_start_then_floats_up_and_fades_over_two_seconds()
+    {
+        using var gym = new GymHost();
+        var label = gym.Ui.textCheckInternet!;
+        Assert.False(label.gameObject.ActiveSelf);
+
+        gym.Ui.ShowCheckInternetConnetion();
+        Assert.True(label.gameObject.activeInHierarchy);
+        Assert.Equal(Color.White, label.color);
+        gym.Host.Advance(1);
+        Assert.Equal(75, label.transform.localPosition.Y, 0);
+        Assert.Equal(0.5f, label.color.a, 1);
+
+        // Shown again mid-way, it starts over from its place in opaque white.
+        gym.Ui.ShowCheckInternetConnetion();
+        Assert.Equal((0f, 1f), (label.transform.localPosition.Y, label.color.a));
+        gym.Host.Advance(2.1f);
+        Assert.Equal(150, label.transform.localPosition.Y, 1);
+        Assert.Equal(0, label.color.a, 3);
+    }
 }
