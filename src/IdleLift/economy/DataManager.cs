@@ -6,8 +6,8 @@ namespace IdleLift.Economy;
 /// <summary>
 /// The player's progress record. Loads every saved progress value once, when the main loop starts, keeps the
 /// values nobody else owns (progress bars, unlock state, open tab, diamonds, muscles, settings switches), and
-/// writes the whole progress back when the app goes to the background or quits, when the gym ends and before
-/// the fight loads. Every other part reads the balancing data through <c>DataManager.Instance.config</c>.
+/// writes the whole progress back when the app goes to the background or quits, when the gym ends, before
+/// the fight loads and, so a kill or a crash loses little, every 30 s of play straight to the disk. Every other part reads the balancing data through <c>DataManager.Instance.config</c>.
 /// </summary>
 public class DataManager : SlotComponent
 {
