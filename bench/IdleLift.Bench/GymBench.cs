@@ -42,5 +42,33 @@ static class GymBench
             double gameSeconds = simFrames * HeadlessHost.FrameSeconds;
             Measure.Print("sim_speed_x", gameSeconds / sw.Elapsed.TotalSeconds, "x");
         }
+
+        Measure.Print("save_ms", SaveMs(), "ms");
+    }
+
+    /// <summary>Median milliseconds of the 30-second save — the full save and a flush — of the gym on a file store.</summary>
+    static double SaveMs()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "idlelift-bench-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var store = new FilePreferences(folder);
+            store.SetInt("numPartUnlock", 5);
+            store.SetFloat("energyCurrent", 1e12f);
+            store.Flush();
+            var clock = new ManualClock(new DateTime(2026, 3, 2, 10, 0, 0, DateTimeKind.Local));
+            using var engine = new Engine(clock, store, 1, new LogBuffer(echo: false));
+            GymScene.Register(engine.Scenes);
+            engine.Scenes.Open(GymScene.Index);
+            engine.Step(HeadlessHost.FrameSeconds);
+            var data = DataManager.Instance!;
+            var (us, _) = Measure.Frames(data.SaveAndFlush, 41, warmup: 5);
+            return us / 1000;
+        }
+        finally
+        {
+            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+        }
     }
 }

@@ -6,10 +6,8 @@ namespace IdleLift.Economy;
 public sealed class ArmManager : TrainingStation
 {
     public static ArmManager? Instance { get => Slot<ArmManager>.Value; set => Slot<ArmManager>.Value = value; }
-    protected override void RegisterInstance() => Instance = this;
-    protected override void ReleaseInstance() { if (Instance == this) Instance = null; }
+    protected override void RegisterInstance() => TakeSlot(this);
     public override int StationIndex => 0;
-    public override string StationName => "Arm";
 
     /// <summary>Dumbbells by size, left and right hand; the right one shows only in the two-handed first stage.</summary>
     public List<GameObject> listDumbbells = new(), listDumbbellsRight = new();
@@ -36,34 +34,15 @@ public sealed class ArmManager : TrainingStation
         if (textCostWeightTutorial != null) textCostWeightTutorial.text = CurrencyManager.Convert(cost[Weight]);
     }
 
-    protected override void OnExerciseStage(int newLevel)
+    // Every upgrade may change the dumbbell's size (Weight) or how many hands hold one (Exercise).
+    protected override void OnUpgraded(int track)
     {
-        if (!IsStageLevel(newLevel)) return;
-        Player?.PlayAnim("Arm" + ((newLevel - 1) / 5 + 1));
-        if (newLevel > 5) Player?.PlayAnim("Arm2");
+        if (track != Speed) ChangeDumbbell(level[Weight]);
     }
 
-    protected override void OnExerciseGrow(int newLevel)
-    {
-        GrowArms();
-        ChangeDumbbell(level[Weight]);
-    }
+    public override void ShowProps(bool shown) => ChangeDumbbell(shown ? level[Weight] : -1);
 
-    protected override void OnSpeedGrow(int newLevel) => GrowArms();
-
-    protected override void OnWeightGrow(int newLevel)
-    {
-        GrowArms();
-        ChangeDumbbell(newLevel);
-    }
-
-    static void GrowArms()
-    {
-        Grow(Muscle.Baptay, 5);
-        Grow(Muscle.Vai, 5);
-    }
-
-    /// <summary>Shows the dumbbell of a Weight level (the biggest one past the end of the list).</summary>
+    /// <summary>Shows the dumbbell of a Weight level (the biggest one past the end of the list); below 0 hides them.</summary>
     public void ChangeDumbbell(int index)
     {
         for (int i = 0; i < listDumbbells.Count; i++)

@@ -6,10 +6,8 @@ namespace IdleLift.Economy;
 public sealed class ArmPlusManager : TrainingStation
 {
     public static ArmPlusManager? Instance { get => Slot<ArmPlusManager>.Value; set => Slot<ArmPlusManager>.Value = value; }
-    protected override void RegisterInstance() => Instance = this;
-    protected override void ReleaseInstance() { if (Instance == this) Instance = null; }
+    protected override void RegisterInstance() => TakeSlot(this);
     public override int StationIndex => 3;
-    public override string StationName => "ArmPlus";
 
     public int levelArmPlusExercise => level[Exercise];
     public int levelArmPlusSpeed => level[Speed];
@@ -21,13 +19,4 @@ public sealed class ArmPlusManager : TrainingStation
     public void OnClickArmExercise() => PressExercise();
     public void OnClickArmSpeed() => PressSpeed();
     public void OnClickArmWeight() => PressWeight();
-
-    protected override void OnExerciseStage(int newLevel) =>
-        Player?.animatorHelper?.ChangeAnimation(AnimatorHelper.AnimType.ArmPlus1 + PlusStage(newLevel) - 1);
-
-    protected override void OnSpeedGrow(int newLevel)
-    {
-        Grow(Muscle.Baptay, 5);
-        Grow(Muscle.Vai, 5);
-    }
 }

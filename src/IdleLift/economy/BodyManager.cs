@@ -6,10 +6,8 @@ namespace IdleLift.Economy;
 public sealed class BodyManager : TrainingStation
 {
     public static BodyManager? Instance { get => Slot<BodyManager>.Value; set => Slot<BodyManager>.Value = value; }
-    protected override void RegisterInstance() => Instance = this;
-    protected override void ReleaseInstance() { if (Instance == this) Instance = null; }
+    protected override void RegisterInstance() => TakeSlot(this);
     public override int StationIndex => 2;
-    public override string StationName => "Body";
 
     public int levelBodyExercise => level[Exercise];
     public int levelBodySpeed => level[Speed];
@@ -21,24 +19,4 @@ public sealed class BodyManager : TrainingStation
     public void OnClickBodyExercise() => PressExercise();
     public void OnClickBodySpeed() => PressSpeed();
     public void OnClickBodyWeight() => PressWeight();
-
-    protected override void OnExerciseStage(int newLevel)
-    {
-        if (!IsStageLevel(newLevel)) return;
-        var player = Player;
-        if (player == null) return;
-        player.PlayAnim("Body" + ((newLevel - 1) / 5 + 1));
-        if (newLevel > 5) player.PlayAnim("Body2");
-        player.SetPlayerRotation(0, newLevel > 5 ? -135 : -30, 0);
-    }
-
-    protected override void OnExerciseGrow(int newLevel) => GrowBody(5);
-    protected override void OnSpeedGrow(int newLevel) => GrowBody(20);
-    protected override void OnWeightGrow(int newLevel) => GrowBody(20);
-
-    static void GrowBody(float by)
-    {
-        Grow(Muscle.Lung, by);
-        Grow(Muscle.Nguc, by);
-    }
 }

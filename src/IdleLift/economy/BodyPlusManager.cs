@@ -6,10 +6,8 @@ namespace IdleLift.Economy;
 public sealed class BodyPlusManager : TrainingStation
 {
     public static BodyPlusManager? Instance { get => Slot<BodyPlusManager>.Value; set => Slot<BodyPlusManager>.Value = value; }
-    protected override void RegisterInstance() => Instance = this;
-    protected override void ReleaseInstance() { if (Instance == this) Instance = null; }
+    protected override void RegisterInstance() => TakeSlot(this);
     public override int StationIndex => 5;
-    public override string StationName => "BodyPlus";
     protected override bool UnlocksNext => false;
 
     public int levelBodyPlusExercise => level[Exercise];
@@ -22,7 +20,4 @@ public sealed class BodyPlusManager : TrainingStation
     public void OnClickBodyExercise() => PressExercise();
     public void OnClickBodySpeed() => PressSpeed();
     public void OnClickBodyWeight() => PressWeight();
-
-    protected override void OnExerciseStage(int newLevel) =>
-        Player?.animatorHelper?.ChangeAnimation(AnimatorHelper.AnimType.BodyPlus1 + PlusStage(newLevel) - 1);
 }

@@ -6,7 +6,7 @@ namespace IdleLift.Economy;
 /// The Cardio placeholder: it keeps saved levels and a panel of its own but never counts in the income, and its
 /// tab shows "Coming Soon!". Its presses add straight to the paid amount until the next income recomputation.
 /// </summary>
-public sealed class CardioManager : Component, ITrackLevels
+public sealed class CardioManager : SlotComponent, ITrackLevels
 {
     public static CardioManager? Instance { get => Slot<CardioManager>.Value; set => Slot<CardioManager>.Value = value; }
 
@@ -22,13 +22,11 @@ public sealed class CardioManager : Component, ITrackLevels
     public GameObject? lockPanel, unlockPanel;
     public Label? textLevelUnlock;
 
-    readonly int[] shownLevel = [-1, -1, -1];
-    readonly float[] shownCost = [float.NaN, float.NaN, float.NaN];
+    readonly Shown[] shownLevel = new Shown[3], shownCost = new Shown[3];
 
     public int Level(int track) => track switch { 0 => levelExercise, 1 => levelSpeed, _ => levelWeight };
 
-    protected internal override void Awake() => Instance = this;
-    protected internal override void OnDestroy() { if (Instance == this) Instance = null; }
+    protected internal override void Awake() => TakeSlot(this);
 
     public void LoadData()
     {
@@ -64,16 +62,8 @@ public sealed class CardioManager : Component, ITrackLevels
             button.interactable = affordable;
             if (button.targetGraphic != null) button.targetGraphic.color = affordable ? Affordable : Unaffordable;
         }
-        if (shownLevel[t] != level)
-        {
-            shownLevel[t] = level;
-            if (levelText != null) levelText.text = "lvl. " + level;
-        }
-        if (!shownCost[t].Equals(cost))
-        {
-            shownCost[t] = cost;
-            if (costText != null) costText.text = CurrencyManager.Convert(cost);
-        }
+        if (shownLevel[t].Update(level) && levelText != null) levelText.text = "lvl. " + level;
+        if (shownCost[t].Update(cost) && costText != null) costText.text = CurrencyManager.Convert(cost);
     }
 
     public void OnClickExercise()

@@ -31,7 +31,9 @@ public static class Curves
     {
         float t = Math.Clamp(animTime, defaultTime - 0.2f, defaultTime + 0.2f);
         float offset = t - defaultTime;
-        return (offset * income / defaultTime + income) * speed * multi;
+        // At the reference time the shift is nothing, even for an income past the double range (0 × ∞ is NaN).
+        double shifted = offset == 0 ? income : offset * income / defaultTime + income;
+        return shifted * speed * multi;
     }
 
     /// <summary>Exp needed for the level after <paramref name="levelPlayer"/>: rateGrowthExp^level × baseExp.</summary>

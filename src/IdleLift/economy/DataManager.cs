@@ -6,17 +6,20 @@ namespace IdleLift.Economy;
 /// <summary>
 /// The player's progress record. Loads every saved progress value once, when the main loop starts, keeps the
 /// values nobody else owns (progress bars, unlock state, open tab, diamonds, muscles, settings switches), and
-/// writes the whole progress back when the app goes to the background or quits, when the gym ends and before
-/// the fight loads. Every other part reads the balancing data through <c>DataManager.Instance.config</c>.
+/// writes the whole progress back when the app goes to the background or quits, when the gym ends, before
+/// the fight loads and, so a kill or a crash loses little, every 30 s of play straight to the disk. Every other part reads the balancing data through <c>DataManager.Instance.config</c>.
 /// </summary>
-public class DataManager : Component
+public class DataManager : SlotComponent
 {
     /// <summary>The stations in the order the record keeps them; Cardio is the placeholder between Body and ArmPlus.</summary>
-    public static readonly string[] RecordStations = ["Arm", "Leg", "Body", "Cardio", "ArmPlus", "LegPlus", "BodyPlus"];
-    static readonly string[] Tracks = ["Exercise", "Speed", "Weight"];
+    public static readonly string[] RecordStations = BuildRecordStations();
+    const int CardioRecord = 3;
     static readonly string[] LevelKeys = BuildLevelKeys();
     static readonly string[] MuscleKeys = ["muscleNguc", "muscleVai", "muscleBapChan", "muscleDui", "muscleLung", "muscleBaptay"];
     static readonly string[] ProgressKeys = Array.ConvertAll(RecordStations, s => "exercise" + s + "Progress");
+    const string DiamondKey = "totalDiamond";
+    /// <summary>Every key of the record: load reads each with its default, the full save writes each from its source.</summary>
+    static readonly SavedKey[] Keys = BuildKeys();
 
     public static DataManager? Instance
     {
@@ -33,7 +36,7 @@ public class DataManager : Component
     public float expCurrent, expMax, energyCurrent, energyPerSec;
 
     /// <summary>Track levels at load, [record station, track]; the live levels are in the station components.</summary>
-    readonly int[,] levels = new int[RecordStations.Length, Tracks.Length];
+    readonly int[,] levels = new int[RecordStations.Length, 3];
     /// <summary>Exercise progress bars 0..1 per record station (live).</summary>
     readonly float[] progress = new float[RecordStations.Length];
 
@@ -54,19 +57,53 @@ public class DataManager : Component
     public int musicStatus, soundStatus, vibrationStatus, notiStatus, feedbackStatus;
     public int tutorialStep;
 
+    /// <summary>Seconds of play between two full saves that reach the disk, so a kill loses at most this much.</summary>
+    public const float SaveEvery = 30;
+    /// <summary>The least time between two flushes of the upgrade save: a burst of presses writes the disk once.</summary>
+    public const float UpgradeFlushEvery = 3;
+
+    // Play time (unscaled: a paused or slowed game still plays) since the last full save and since the last flush.
+    float sinceSave, sinceFlush;
+    bool upgradesUnflushed;
+
     /// <summary>True once <see cref="LoadData"/> ran. A save before that would write the empty fields over the
     /// player's progress, so it is skipped.</summary>
     public bool IsLoaded { get; private set; }
 
-    protected internal override void Awake() => Instance = this;
+    protected internal override void Awake() => TakeSlot(this);
 
     protected internal override void OnDestroy()
     {
         SaveData();
-        if (Instance == this) Instance = null;
+        base.OnDestroy();
     }
 
     protected internal override void OnApplicationQuit() => SaveData();
+
+    protected internal override void Update()
+    {
+        if (!IsLoaded) return;
+        float dt = Time.unscaledDeltaTime;
+        sinceSave += dt;
+        sinceFlush += dt;
+        if (sinceSave >= SaveEvery) SaveAndFlush();
+        else if (upgradesUnflushed && sinceFlush >= UpgradeFlushEvery) Flush();
+    }
+
+    /// <summary>The full save, then the store to the disk.</summary>
+    public void SaveAndFlush()
+    {
+        SaveData();
+        sinceSave = 0;
+        Flush();
+    }
+
+    void Flush()
+    {
+        Prefs.Flush();
+        sinceFlush = 0;
+        upgradesUnflushed = false;
+    }
 
     protected internal override void OnApplicationPause(bool paused)
     {
@@ -117,27 +154,7 @@ public class DataManager : Component
     /// <summary>Reads every progress key with its default. Called once by the main loop before anything reads the record.</summary>
     public void LoadData()
     {
-        levelPlayer = Prefs.GetInt("levelPlayer", 1);
-        expCurrent = Prefs.GetFloat("expCurrent", 0);
-        expMax = Prefs.GetFloat("expMax", config.baseExp);
-        energyCurrent = Prefs.GetFloat("energyCurrent", 0);
-        energyPerSec = Prefs.GetFloat("energyPerSec", config.baseEnergy);
-        for (int s = 0; s < RecordStations.Length; s++)
-        {
-            for (int t = 0; t < Tracks.Length; t++) levels[s, t] = Prefs.GetInt(LevelKeys[s * 3 + t], 0);
-            progress[s] = Prefs.GetFloat(ProgressKeys[s], 0);
-        }
-        numPartUnlock = Prefs.GetInt("numPartUnlock", 0);
-        numPartOpening = Prefs.GetInt("numPartOpening", 0);
-        dateTimeExit = Prefs.GetString("dateTimeExit", "");
-        totalDiamond = Prefs.GetInt("totalDiamond", 30);
-        for (int m = 0; m < muscles.Length; m++) muscles[m] = Prefs.GetFloat(MuscleKeys[m], 0);
-        musicStatus = Prefs.GetInt("musicStatus", 1);
-        soundStatus = Prefs.GetInt("soundStatus", 1);
-        vibrationStatus = Prefs.GetInt("vibrationStatus", 1);
-        notiStatus = Prefs.GetInt("notiStatus", 1);
-        feedbackStatus = Prefs.GetInt("feedbackStatus", 1);
-        tutorialStep = Prefs.GetInt("tutorialStep", 0);
+        foreach (var key in Keys) key.Load(this);
         IsLoaded = true;
     }
 
@@ -145,68 +162,49 @@ public class DataManager : Component
     public void SaveData()
     {
         if (!IsLoaded) return;
-        var ui = GameUIManager.Instance;
-        if (ui != null)
-        {
-            Prefs.SetInt("levelPlayer", ui.levelPlayer);
-            Prefs.SetFloat("expCurrent", (float)ui.expCurrent);
-            Prefs.SetFloat("expMax", (float)ui.expMax);
-            Prefs.SetFloat("energyCurrent", (float)ui.energyCurrent);
-            Prefs.SetFloat("energyPerSec", (float)ui.energyPerSec);
-        }
-        WriteTrackRows(withProgress: true);
-        Prefs.SetInt("numPartUnlock", numPartUnlock);
-        Prefs.SetInt("numPartOpening", numPartOpening);
+        TakeLiveLevels();
         dateTimeExit = DateTimeText.Now();
-        Prefs.SetString("dateTimeExit", dateTimeExit);
-        Prefs.SetInt("totalDiamond", totalDiamond);
-        for (int m = 0; m < muscles.Length; m++) Prefs.SetFloat(MuscleKeys[m], muscles[m]);
-        Prefs.SetInt("musicStatus", musicStatus);
-        Prefs.SetInt("soundStatus", soundStatus);
-        Prefs.SetInt("vibrationStatus", vibrationStatus);
-        Prefs.SetInt("notiStatus", notiStatus);
-        Prefs.SetInt("feedbackStatus", feedbackStatus);
-        Prefs.SetInt("tutorialStep", tutorialStep);
+        var ui = GameUIManager.Instance;
+        foreach (var key in Keys) key.Save(this, ui);
         GameSave.SaveTimeOutGame = DateTimeText.Now();
     }
 
-    /// <summary>The upgrade save: the track rows of all seven stations.</summary>
+    /// <summary>Writes the diamond count: the record's copy and its key, the one place diamonds are saved.</summary>
+    public static void StoreDiamonds(int diamonds)
+    {
+        var dm = Instance;
+        if (dm != null) dm.totalDiamond = diamonds;
+        Prefs.SetInt(DiamondKey, diamonds);
+    }
+
+    /// <summary>The upgrade save: the track rows of all seven stations, to the disk within a few seconds.</summary>
     public void SaveDataUpgrade()
     {
         if (!IsLoaded) return;
-        var arm = ArmManager.Instance;
-        Debug.Log(">>ArmManager.Instance.levelArmWeight: " + (arm != null ? arm.levelArmWeight : levels[0, 2]));
-        WriteTrackRows(withProgress: true);
-        Debug.Log(">>levelArmWeightPrefs:" + Prefs.GetInt("levelArmWeight", 0));
+        upgradesUnflushed = true;
+        TakeLiveLevels();
+        for (int s = 0; s < RecordStations.Length; s++)
+        {
+            for (int t = 0; t < 3; t++) Prefs.SetInt(LevelKeys[s * 3 + t], levels[s, t]);
+            Prefs.SetFloat(ProgressKeys[s], progress[s]);
+        }
     }
 
-    void WriteTrackRows(bool withProgress)
+    // The record keeps the last levels it saw, so a save after a station is gone still writes them.
+    void TakeLiveLevels()
     {
         for (int s = 0; s < RecordStations.Length; s++)
         {
-            // The record keeps the last levels it saw, so a save after a station is gone still writes them.
             var station = LiveStation(s);
-            for (int t = 0; t < Tracks.Length; t++)
-            {
-                if (station != null) levels[s, t] = station.Level(t);
-                Prefs.SetInt(LevelKeys[s * 3 + t], levels[s, t]);
-            }
-            if (withProgress) Prefs.SetFloat(ProgressKeys[s], progress[s]);
+            if (station == null) continue;
+            for (int t = 0; t < 3; t++) levels[s, t] = station.Level(t);
         }
     }
 
     /// <summary>The live station of a record position, or null when the scene has none (its load-time levels stand).</summary>
-    static ITrackLevels? LiveStation(int recordStation) => recordStation switch
-    {
-        0 => ArmManager.Instance,
-        1 => LegManager.Instance,
-        2 => BodyManager.Instance,
-        3 => CardioManager.Instance,
-        4 => ArmPlusManager.Instance,
-        5 => LegPlusManager.Instance,
-        6 => BodyPlusManager.Instance,
-        _ => null,
-    };
+    static ITrackLevels? LiveStation(int recordStation) =>
+        recordStation == CardioRecord ? CardioManager.Instance
+        : GameUIManager.Station(recordStation < CardioRecord ? recordStation : recordStation - 1);
 
     /// <summary>
     /// The character level: the sum of the eighteen saved track levels of the six trainable stations.
@@ -218,19 +216,135 @@ public class DataManager : Component
         int sum = 0;
         for (int s = 0; s < RecordStations.Length; s++)
         {
-            if (s == 3) continue;
-            for (int t = 0; t < Tracks.Length; t++) sum += Prefs.GetInt(LevelKeys[s * 3 + t], 0);
+            if (s == CardioRecord) continue;
+            for (int t = 0; t < 3; t++) sum += Prefs.GetInt(LevelKeys[s * 3 + t], 0);
         }
         return sum;
     }
 
+    static string[] BuildRecordStations()
+    {
+        var names = new string[StationTable.Count + 1];
+        for (int i = 0; i < StationTable.Count; i++) names[RecordIndex(i)] = StationTable.All[i].Name;
+        names[CardioRecord] = "Cardio";
+        return names;
+    }
+
     static string[] BuildLevelKeys()
     {
-        var keys = new string[RecordStations.Length * Tracks.Length];
+        var keys = new string[RecordStations.Length * 3];
         for (int s = 0; s < RecordStations.Length; s++)
-            for (int t = 0; t < Tracks.Length; t++)
-                keys[s * 3 + t] = "level" + RecordStations[s] + Tracks[t];
+            for (int t = 0; t < 3; t++)
+                keys[s * 3 + t] = "level" + RecordStations[s] + TrainingStation.TrackNames[t];
         return keys;
+    }
+
+    static SavedKey[] BuildKeys()
+    {
+        var keys = new List<SavedKey>
+        {
+            // The wallet: loaded into the snapshot the main loop starts from, saved from the main loop's live values.
+            SavedKey.Int("levelPlayer", _ => 1, (d, v) => d.levelPlayer = v, (d, ui) => ui?.levelPlayer),
+            SavedKey.Float("expCurrent", _ => 0, (d, v) => d.expCurrent = v, (d, ui) => ui?.expCurrent),
+            SavedKey.Float("expMax", d => d.config.baseExp, (d, v) => d.expMax = v, (d, ui) => ui?.expMax),
+            SavedKey.Float("energyCurrent", _ => 0, (d, v) => d.energyCurrent = v, (d, ui) => ui?.energyCurrent),
+            SavedKey.Float("energyPerSec", d => d.config.baseEnergy, (d, v) => d.energyPerSec = v, (d, ui) => ui?.energyPerSec),
+        };
+        for (int s = 0; s < RecordStations.Length; s++)
+        {
+            int rec = s;
+            for (int t = 0; t < 3; t++)
+            {
+                int track = t;
+                keys.Add(SavedKey.Int(LevelKeys[rec * 3 + track], _ => 0, (d, v) => d.levels[rec, track] = v, (d, _) => d.levels[rec, track]));
+            }
+            keys.Add(SavedKey.Float(ProgressKeys[rec], _ => 0, (d, v) => d.progress[rec] = v, (d, _) => d.progress[rec]));
+        }
+        keys.Add(SavedKey.Int("numPartUnlock", _ => 0, (d, v) => d.numPartUnlock = v, (d, _) => d.numPartUnlock));
+        keys.Add(SavedKey.Int("numPartOpening", _ => 0, (d, v) => d.numPartOpening = v, (d, _) => d.numPartOpening));
+        keys.Add(SavedKey.Text("dateTimeExit", (d, v) => d.dateTimeExit = v, d => d.dateTimeExit));
+        keys.Add(SavedKey.Int(DiamondKey, _ => 30, (d, v) => d.totalDiamond = v, (d, _) => d.totalDiamond));
+        for (int m = 0; m < MuscleKeys.Length; m++)
+        {
+            int muscle = m;
+            keys.Add(SavedKey.Float(MuscleKeys[muscle], _ => 0, (d, v) => d.muscles[muscle] = v, (d, _) => d.muscles[muscle]));
+        }
+        // The settings switches: 1 is on.
+        keys.Add(SavedKey.Int("musicStatus", _ => 1, (d, v) => d.musicStatus = v, (d, _) => d.musicStatus));
+        keys.Add(SavedKey.Int("soundStatus", _ => 1, (d, v) => d.soundStatus = v, (d, _) => d.soundStatus));
+        keys.Add(SavedKey.Int("vibrationStatus", _ => 1, (d, v) => d.vibrationStatus = v, (d, _) => d.vibrationStatus));
+        keys.Add(SavedKey.Int("notiStatus", _ => 1, (d, v) => d.notiStatus = v, (d, _) => d.notiStatus));
+        keys.Add(SavedKey.Int("feedbackStatus", _ => 1, (d, v) => d.feedbackStatus = v, (d, _) => d.feedbackStatus));
+        keys.Add(SavedKey.Int("tutorialStep", _ => 0, (d, v) => d.tutorialStep = v, (d, _) => d.tutorialStep));
+        return keys.ToArray();
+    }
+}
+
+/// <summary>
+/// One key of the progress record: its name and kind, its default on a fresh store, where the load puts it and
+/// where the full save takes it from (nothing, for a source that is not there: the stored value stands).
+/// </summary>
+sealed class SavedKey
+{
+    enum Kind { Int, Float, Text }
+
+    readonly string name;
+    readonly Kind kind;
+    readonly Func<DataManager, double> fallback;
+    readonly Action<DataManager, double>? loadNumber;
+    readonly Func<DataManager, GameUIManager?, double?>? saveNumber;
+    readonly Action<DataManager, string>? loadText;
+    readonly Func<DataManager, string>? saveText;
+
+    SavedKey(string name, Kind kind, Func<DataManager, double> fallback, Action<DataManager, double>? loadNumber,
+        Func<DataManager, GameUIManager?, double?>? saveNumber, Action<DataManager, string>? loadText = null, Func<DataManager, string>? saveText = null)
+    {
+        this.name = name;
+        this.kind = kind;
+        this.fallback = fallback;
+        this.loadNumber = loadNumber;
+        this.saveNumber = saveNumber;
+        this.loadText = loadText;
+        this.saveText = saveText;
+    }
+
+    public string Name => name;
+
+    public static SavedKey Int(string name, Func<DataManager, int> fallback, Action<DataManager, int> load, Func<DataManager, GameUIManager?, int?> save) =>
+        new(name, Kind.Int, d => fallback(d), (d, v) => load(d, (int)v), (d, ui) => save(d, ui));
+
+    public static SavedKey Float(string name, Func<DataManager, float> fallback, Action<DataManager, float> load, Func<DataManager, GameUIManager?, double?> save) =>
+        new(name, Kind.Float, d => fallback(d), (d, v) => load(d, (float)v), save);
+
+    public static SavedKey Text(string name, Action<DataManager, string> load, Func<DataManager, string> save) =>
+        new(name, Kind.Text, _ => 0, null, null, load, save);
+
+    public void Load(DataManager d)
+    {
+        switch (kind)
+        {
+            case Kind.Int: loadNumber!(d, Prefs.GetInt(name, (int)fallback(d))); break;
+            case Kind.Float: loadNumber!(d, Prefs.GetFloat(name, (float)fallback(d))); break;
+            default: loadText!(d, Prefs.GetString(name, "")); break;
+        }
+    }
+
+    public void Save(DataManager d, GameUIManager? ui)
+    {
+        if (kind == Kind.Text)
+        {
+            Prefs.SetString(name, saveText!(d));
+            return;
+        }
+        if (saveNumber!(d, ui) is not double value) return;
+        if (double.IsNaN(value))
+        {
+            // The stored value is the last good one: keep it rather than save a NaN over it.
+            Debug.LogWarning("Save: " + name + " is not a number; the saved value stays");
+            return;
+        }
+        if (kind == Kind.Int) Prefs.SetInt(name, (int)value);
+        else Prefs.SetFloat(name, (float)value);
     }
 }
 

@@ -4,7 +4,7 @@ namespace IdleLift.Economy;
 
 /// <summary>The economy's formula operations for the stations, the main loop and the level-up reward.
 /// The arithmetic lives in <see cref="Curves"/>; this component adds the balancing data it needs.</summary>
-public class GameManager : Component
+public class GameManager : SlotComponent
 {
     /// <summary>Fallback reference animation time when no progress record is in the scene.</summary>
     const float FallbackAnimationTime = 3;
@@ -15,12 +15,7 @@ public class GameManager : Component
         set => Slot<GameManager>.Value = value;
     }
 
-    protected internal override void Start() => Instance = this;
-
-    protected internal override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected internal override void Start() => TakeSlot(this);
 
     public float CalculateCost(float costBase, float rateGrowth, int level) => Curves.Cost(costBase, rateGrowth, level);
 

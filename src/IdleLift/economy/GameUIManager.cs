@@ -12,7 +12,7 @@ namespace IdleLift.Economy;
 /// one exp step when they land on the counter, keeps the header and the station panels current every frame,
 /// counts the booster offer and the speed boost down, and switches the station tabs.
 /// </summary>
-public sealed class GameUIManager : Component
+public sealed class GameUIManager : SlotComponent
 {
     public static GameUIManager? Instance { get => Slot<GameUIManager>.Value; set => Slot<GameUIManager>.Value = value; }
 
@@ -57,6 +57,8 @@ public sealed class GameUIManager : Component
     public PopupUnlock? popupUnlock;
     public PopupInfoLock? popupInfoEx;
     public GameObject? popupBonus;
+    /// <summary>The "check your connection" line that floats up and fades when something needs the network.</summary>
+    public Label? textCheckInternet;
     /// <summary>The strip of station panels, one every 1242 units, slid to the open station.</summary>
     public Transform? bottom;
     public ScrollRect? scrollRect;
@@ -65,19 +67,16 @@ public sealed class GameUIManager : Component
     public GameObject? groupTa, groupBanhTa;
 
     // What the header shows now, so text is formatted only when a value changes.
-    double shownEnergy = double.NaN, shownPerSec = double.NaN;
-    int shownLevel = int.MinValue, shownDiamond = int.MinValue;
+    Shown shownEnergy, shownPerSec, shownLevel, shownDiamond;
     bool shownLevelUp;
 
     protected internal override void Start()
     {
-        Instance = this;
+        TakeSlot(this);
         playerController = PlayerController.Instance;
         LoadData();
         Invoke(CheckAndShowBooterFighting, 1.2f);
     }
-
-    protected internal override void OnDestroy() { if (Instance == this) Instance = null; }
 
     static DataManager Data => DataManager.Instance ?? throw new InvalidOperationException("The gym has no progress record");
 
@@ -95,16 +94,13 @@ public sealed class GameUIManager : Component
         totalDiamond = dm.totalDiamond;
         if (textTotalDiamond != null) textTotalDiamond.text = totalDiamond.ToString();
 
-        ArmManager.Instance?.LoadData();
-        LegManager.Instance?.LoadData();
-        BodyManager.Instance?.LoadData();
-        CardioManager.Instance?.LoadData();
-        ArmPlusManager.Instance?.LoadData();
-        LegPlusManager.Instance?.LoadData();
-        BodyPlusManager.Instance?.LoadData();
-        panels = [ArmManager.Instance, LegManager.Instance, BodyManager.Instance,
-            ArmPlusManager.Instance, LegPlusManager.Instance, BodyPlusManager.Instance];
+        for (int i = 0; i < panels.Length; i++)
+        {
+            panels[i] = Station(i);
+            panels[i]?.LoadData();
+        }
         cardio = CardioManager.Instance;
+        cardio?.LoadData();
         playerController?.LoadMuscle();
 
         _expIncome = Curves.ExpIncome(dm.config.baseExpIncome, dm.config.plusExpIncome, levelPlayer);
@@ -125,7 +121,7 @@ public sealed class GameUIManager : Component
         if (tempTime >= nextUpdateOneSecond - deltaTimeBoost - deltaTimeTap)
         {
             tempTime = 0;
-            ShowTextMoney(energyPerSec + energyPerSec * GoldX2Controller.X2Coin);
+            ShowTextMoney(energyPerSec * (1 + GoldX2Controller.X2Coin));
         }
 
         RefreshUI();
@@ -156,23 +152,15 @@ public sealed class GameUIManager : Component
     {
         if (lastTimeShakeLevelUp > 0) lastTimeShakeLevelUp -= Time.deltaTime;
 
-        if (!energyCurrent.Equals(shownEnergy))
-        {
-            shownEnergy = energyCurrent;
-            if (textEnergyCurrent != null) textEnergyCurrent.text = CurrencyManager.Convert(energyCurrent);
-        }
-        if (!energyPerSec.Equals(shownPerSec))
-        {
-            shownPerSec = energyPerSec;
-            if (textEnergyPerSec != null) textEnergyPerSec.text = "+" + CurrencyManager.Convert(energyPerSec) + "/s";
-        }
+        if (shownEnergy.Update(energyCurrent) && textEnergyCurrent != null) textEnergyCurrent.text = CurrencyManager.Convert(energyCurrent);
+        double rate = IncomePerSecond;
+        if (shownPerSec.Update(rate) && textEnergyPerSec != null) textEnergyPerSec.text = "+" + RateText(rate) + "/s";
         if (imageLevelProgress != null) imageLevelProgress.fillAmount = expMax > 0 ? (float)(expCurrent / expMax) : 0;
 
         bool levelUp = expCurrent >= expMax;
-        if (levelUp != shownLevelUp || shownLevel != levelPlayer)
+        if (shownLevel.Update(levelPlayer) | levelUp != shownLevelUp)
         {
             shownLevelUp = levelUp;
-            shownLevel = levelPlayer;
             if (textLevelPlayer != null) textLevelPlayer.text = levelUp ? "LEVEL UP!" : "LEVEL " + levelPlayer;
         }
         if (levelUp)
@@ -187,19 +175,37 @@ public sealed class GameUIManager : Component
         }
         else SetActiveObj(false);
 
-        if (shownDiamond != totalDiamond)
-        {
-            shownDiamond = totalDiamond;
-            if (textTotalDiamond != null) textTotalDiamond.text = CurrencyManager.Convert(totalDiamond);
-        }
+        if (shownDiamond.Update(totalDiamond) && textTotalDiamond != null) textTotalDiamond.text = CurrencyManager.Convert(totalDiamond);
 
-        // The seven panels, in the order Arm, Leg, Body, Cardio, ArmPlus, LegPlus, BodyPlus; found once at load.
+        // The six station panels and Cardio's, found once at load.
         float cap = Data.config.MAX_UPGRADE_LEVEL;
         for (int i = 0; i < panels.Length; i++) panels[i]?.UpdateUI(energyCurrent, cap);
         cardio?.UpdateUI();
     }
 
-    TrainingStation?[] panels = [];
+    /// <summary>Seconds between two income ticks: taps and the speed booster shorten the tick.</summary>
+    public float TickSeconds => nextUpdateOneSecond - deltaTimeBoost - deltaTimeTap;
+
+    /// <summary>
+    /// What the header shows: the money the ticks pay per second of play. <see cref="energyPerSec"/>, despite its
+    /// name, is the amount of one tick.
+    /// </summary>
+    public double IncomePerSecond
+    {
+        get
+        {
+            // A tick of no time at all pays once a frame.
+            const float frame = 1f / 60;
+            float tick = TickSeconds;
+            return energyPerSec / (tick > frame ? tick : frame);
+        }
+    }
+
+    /// <summary>A small rate keeps one decimal ("6.7"): a whole number would be far off at the start.</summary>
+    static string RateText(double rate) =>
+        rate < 100 ? (Math.Round(rate * 10) / 10 + 0.0).ToString("0.#", System.Globalization.CultureInfo.CurrentCulture) : CurrencyManager.Convert(rate);
+
+    readonly TrainingStation?[] panels = new TrainingStation?[StationTable.Count];
     CardioManager? cardio;
 
     public void SetActiveObj(bool b)
@@ -214,15 +220,28 @@ public sealed class GameUIManager : Component
     public void AddEnergy(double energy)
     {
         double x2 = GoldX2Controller.X2Coin;
-        ShowTextMoney(x2 * energy + energy);
+        ShowTextMoney(energy * (1 + x2));
         Debug.Log(">>energy + GoldX2Controller.X2Coin * energy: " + energy + " " + energy * x2);
     }
 
-    /// <summary>Takes money at once; never below 0.</summary>
+    /// <summary>Takes money at once; never below 0. An amount that is not a number, or one that would leave the
+    /// wallet without a number (all of an infinite wallet), takes nothing.</summary>
     public void SpendEnergy(double energy)
     {
         double left = energyCurrent - energy;
+        if (!IsMoney(left, "a spend of " + energy)) return;
         energyCurrent = left <= 0 ? 0 : left;
+    }
+
+    /// <summary>
+    /// True for an amount the wallet can hold. A NaN would stick for good (every sum with it is NaN) and be saved
+    /// over the player's balance, so it is refused where it would enter, with a line in the log.
+    /// </summary>
+    static bool IsMoney(double amount, string what)
+    {
+        if (!double.IsNaN(amount)) return true;
+        Debug.LogWarning("Wallet: " + what + " is not a number; the wallet keeps " + (Instance?.energyCurrent ?? 0));
+        return false;
     }
 
     public void AddDiamond(int diamond)
@@ -246,14 +265,13 @@ public sealed class GameUIManager : Component
     void StoreDiamonds()
     {
         if (textTotalDiamond != null) textTotalDiamond.text = totalDiamond.ToString();
-        var dm = DataManager.Instance;
-        if (dm != null) dm.totalDiamond = totalDiamond;
-        Prefs.SetInt("totalDiamond", totalDiamond);
+        DataManager.StoreDiamonds(totalDiamond);
     }
 
     /// <summary>A flying "+amount" text that credits <paramref name="energy"/> (and one exp step) when it lands on the money counter.</summary>
     public void ShowTextMoney(double energy)
     {
+        if (!IsMoney(energy, "a credit")) return;
         var copy = Fly(prefabEnergy, tfPollFxUI?.position, tfTargetMoney, "+" + CurrencyManager.Convert(energy), () =>
         {
             energyCurrent += energy;
@@ -340,10 +358,12 @@ public sealed class GameUIManager : Component
             land();
             Invoke(() => PutTextAway(template, copy), 1f);
         });
-        label?.DoColor(Color.ClearWhite, 0.6f).SetEase(Ease.InCubic).SetDelay(0.2f);
+        // Readable all the way to the counter; it fades only once it has landed.
+        const float landed = 1f, fade = 0.5f;
+        label?.DoColor(Color.ClearWhite, fade).SetEase(Ease.InCubic).SetDelay(landed);
         var outline = label?.GetComponent<Outline>();
-        outline?.DoColor(Color.ClearWhite, 0.5f).SetDelay(0.8f);
-        copy.GetComponent<Image>()?.DoColor(Color.ClearWhite, 0.5f).SetDelay(0.8f);
+        outline?.DoColor(Color.ClearWhite, fade).SetDelay(landed);
+        copy.GetComponent<Image>()?.DoColor(Color.ClearWhite, fade).SetDelay(landed);
         return copy;
     }
 
@@ -376,8 +396,8 @@ public sealed class GameUIManager : Component
     public void UpdateIncome()
     {
         double sum = ZOK_GetInCome(log: false);
-        energyPerSec = boostCookieActiveBool ? sum * 4 : sum;
-        energyPerSec *= 2;
+        double paid = (boostCookieActiveBool ? sum * 4 : sum) * 2;
+        if (IsMoney(paid, "the income per tick")) energyPerSec = paid;
     }
 
     /// <summary>The plain sum of the unlocked stations' incomes.</summary>
@@ -385,29 +405,22 @@ public sealed class GameUIManager : Component
 
     double ZOK_GetInCome(bool log)
     {
+        // Arm always pays; each other station once the unlock count reaches it.
         int unlocked = Data.numPartUnlock;
-        double sum = ArmManager.Instance?.GetIncome() ?? 0;
-        if (unlocked > 0) sum += LegManager.Instance?.GetIncome() ?? 0;
-        if (unlocked > 1) sum += BodyManager.Instance?.GetIncome() ?? 0;
-        if (unlocked > 2) sum += ArmPlusManager.Instance?.GetIncome() ?? 0;
-        if (unlocked > 3) sum += LegPlusManager.Instance?.GetIncome() ?? 0;
-        if (unlocked > 4) sum += BodyPlusManager.Instance?.GetIncome() ?? 0;
+        double sum = 0;
+        for (int i = 0; i < StationTable.Count && i <= unlocked; i++)
+        {
+            double income = Station(i)?.GetIncome() ?? 0;
+            if (IsMoney(income, StationTable.All[i].Name + "'s income")) sum += income;
+        }
         if (log) Debug.Log(">> return get income: " + sum);
         return sum;
     }
 
     // ---------------------------------------------------------------- tabs
 
-    public static TrainingStation? Station(int index) => index switch
-    {
-        0 => ArmManager.Instance,
-        1 => LegManager.Instance,
-        2 => BodyManager.Instance,
-        3 => ArmPlusManager.Instance,
-        4 => LegPlusManager.Instance,
-        5 => BodyPlusManager.Instance,
-        _ => null,
-    };
+    /// <summary>The live station of a tab index (0 Arm … 5 BodyPlus), or null.</summary>
+    public static TrainingStation? Station(int index) => GymStations.At(index);
 
     public void OnClickButtonArm() => OpenTab(0);
     public void OnClickButtonLeg() => OpenTab(1);
@@ -418,8 +431,10 @@ public sealed class GameUIManager : Component
     /// <summary>Cardio is not open yet: its tab does nothing.</summary>
     public void OnClickButtonCardio() { }
 
-    void OpenTab(int index)
+    /// <summary>Opens the tab of station <paramref name="index"/> (0 Arm … 5 BodyPlus); a locked one shows what unlocks it.</summary>
+    public void OpenTab(int index)
     {
+        if (StationTable.At(index) == null) return;
         var dm = Data;
         var station = Station(index);
         // Arm is always open; the others once the unlock count reaches them.
@@ -427,63 +442,21 @@ public sealed class GameUIManager : Component
         DisplayButtonBodyPart(index, unlocked);
         dm.numPartOpening = index;
         var player = playerController;
-        if (player != null) player.listEffectMuscleTap = ZOK_EffectMuscleTap.ZOK_GetEffectMuscle((ZOK_EffectMuscleEnum)index);
+        if (player != null && StationTable.At(index) is { } row) player.listEffectMuscleTap = ZOK_EffectMuscleTap.ZOK_GetEffectMuscle(row.Effect);
         if (!unlocked && station != null && station.textLevelUnlock != null) ShowPopupInfoEx(station.textLevelUnlock.text);
 
-        if (station != null && player != null)
+        if (unlocked)
         {
-            int exercise = station.Level(TrainingStation.Exercise);
-            float speed = player.speedBoost * station.animSpeed;
-            switch (index)
+            tabSave = index;
+            if (station != null && player != null)
             {
-                case 0:
-                    player.SetPlayerRotation(0, -30, 0);
-                    tabSave = 0;
-                    player.PlayAnim(exercise <= 5 ? "Arm1" : "Arm2");
-                    groupBanhTa?.SetActive(false);
-                    groupTa?.SetActive(true);
-                    ArmManager.Instance?.ChangeDumbbell(station.Level(TrainingStation.Weight));
-                    LegManager.Instance?.ChangeDumbbell(0);
-                    player.SetStationSpeed(0, speed);
-                    break;
-                case 1:
-                    if (unlocked)
-                    {
-                        player.SetPlayerRotation(0, 130, 0);
-                        tabSave = 1;
-                        player.PlayAnim("Leg1");
-                        LegManager.Instance?.ChangeDumbbell(station.Level(TrainingStation.Weight));
-                        groupBanhTa?.SetActive(true);
-                        groupTa?.SetActive(false);
-                        player.SetStationSpeed(1, speed);
-                    }
-                    else LegManager.Instance?.ChangeDumbbell(0);
-                    break;
-                case 2:
-                    if (unlocked)
-                    {
-                        player.SetPlayerRotation(0, exercise <= 5 ? -30 : -135, 0);
-                        tabSave = 2;
-                        player.PlayAnim(exercise <= 5 ? "Body1" : "Body2");
-                        groupBanhTa?.SetActive(false);
-                        groupTa?.SetActive(false);
-                    }
-                    player.SetStationSpeed(2, speed);
-                    break;
-                default:
-                    player.SetPlayerRotation(0, -30, 0);
-                    if (unlocked)
-                    {
-                        tabSave = index;
-                        var first = index == 3 ? AnimatorHelper.AnimType.ArmPlus1
-                            : index == 4 ? AnimatorHelper.AnimType.LegPlus1 : AnimatorHelper.AnimType.BodyPlus1;
-                        player.animatorHelper?.ChangeAnimation(first + TrainingStation.PlusStage(exercise) - 1);
-                    }
-                    player.SetStationSpeed(index, speed);
-                    break;
+                // Each exercise shows only its own props: the Arm dumbbells leave the hands for the squat bar.
+                for (int i = 0; i < StationTable.Count; i++)
+                    if (i != index) Station(i)?.ShowProps(false);
+                station.Pose(player);
             }
+            ShowRoomProps(StationTable.All[index].Props);
         }
-        else if (index == 0 || unlocked) tabSave = index;
         CheckLevel50(index);
     }
 
@@ -491,16 +464,18 @@ public sealed class GameUIManager : Component
     public void DisplayButtonBodyPart(int num, bool isUnlock)
     {
         int unlocked = Data.numPartUnlock;
+        // Every tab back to its resting look (available, or locked and dimmed) before the open one is raised, so a
+        // locked tab pressed a moment ago does not stay raised beside the good one.
         for (int a = 0; a < listImageBodyParts.Count; a++)
         {
-            if (a > unlocked) continue;
+            bool open = a <= unlocked;
             listImageBodyParts[a].SetActive(true);
-            SetAt(listImageAvialable, a, true);
+            SetAt(listImageAvialable, a, open);
             SetAt(listImageUnSelectIconBodyPart, a, true);
             SetAt(listImageSelectIconBodyParts, a, false);
-            SetAt(listImageLock, a, false);
+            SetAt(listImageLock, a, !open);
         }
-        playerController?.ShowModel(newCharacter: isUnlock && num > 2);
+        playerController?.ShowModel(newCharacter: isUnlock && StationTable.At(num)?.NewCharacter == true);
         SetAt(listImageBodyParts, num, false);
         SetAt(listImageAvialable, num, false);
         SetAt(listImageSelectIconBodyParts, num, true);
@@ -519,15 +494,17 @@ public sealed class GameUIManager : Component
     /// <summary>Reopens the last tab that opened (after the locked-station notice closes).</summary>
     public void ReSeletedTabEx()
     {
-        switch (tabSave)
-        {
-            case 1: OnClickButtonLeg(); Scroll(0); break;
-            case 2: Scroll(0.2f); OnClickButtonBody(); break;
-            case 3: Scroll(0.4f); OnClickButtonArmPlus(); break;
-            case 4: Scroll(0.6f); OnClickButtonLegPlus(); break;
-            case 5: OnClickButtonBodyPlus(); Scroll(0.8f); break;
-            default: Scroll(0); OnClickButtonArm(); break;
-        }
+        int tab = StationTable.At(tabSave) != null ? tabSave : 0;
+        // The bar scrolls a fifth per tab past Leg, so the reopened tab stays in view.
+        Scroll(Math.Max(0, tab - 1) * 0.2f);
+        OpenTab(tab);
+    }
+
+    /// <summary>The room's racks: the dumbbell rack, the plate tree or neither behind the open exercise.</summary>
+    void ShowRoomProps(RoomProps props)
+    {
+        groupTa?.SetActive(props == RoomProps.DumbbellRack);
+        groupBanhTa?.SetActive(props == RoomProps.PlateTree);
     }
 
     void Scroll(float position)
@@ -569,6 +546,21 @@ public sealed class GameUIManager : Component
     // ---------------------------------------------------------------- other buttons
 
     public void OnClickButtonx2Diamond() => popupBonus?.SetActive(true);
+
+    /// <summary>Floats the connection notice up from its place and fades it out, over two seconds.</summary>
+    public void ShowCheckInternetConnetion()
+    {
+        var label = textCheckInternet;
+        if (label == null) return;
+        var t = label.transform;
+        label.DoKill();
+        t.DoKill();
+        label.gameObject.SetActive(true);
+        label.color = Color.White;
+        t.localPosition = Vector3.Zero;
+        t.DoLocalMoveY(150, 2).SetEase(Ease.Linear);
+        label.DoColor(Color.ClearWhite, 2).SetEase(Ease.Linear);
+    }
 
     /// <summary>Pays what the last fight left to pay: a won fight's diamonds; a lost fight's video runs the money booster.</summary>
     public void CheckAndShowBooterFighting()

@@ -21,6 +21,17 @@ static class GymPopupsView
         ui.popupInfoEx = InfoLock(canvas);
         ui.popupUnlock.gameObject.SetActive(false);
         ui.popupInfoEx.gameObject.SetActive(false);
+        ui.textCheckInternet = CheckInternet(canvas);
+    }
+
+    /// <summary>The connection notice: a line over the middle of the screen that takes no taps, hidden until shown.</summary>
+    static Label CheckInternet(Transform canvas)
+    {
+        var place = Ui.Group(canvas, "CheckInternet", Anchor.Center, Vector2.Zero, Vector2.Zero);
+        var label = Ui.Text(place, "Text", "Check your internet connection", TitleSize, Color.White, Anchor.Center, Vector2.Zero,
+            new Vector2(CardWidth, 100)).Outlined(5).Passive();
+        label.gameObject.SetActive(false);
+        return label;
     }
 
     static Transform Popup(Transform canvas, string name, float height, string title, out Transform card)

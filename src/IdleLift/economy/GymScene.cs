@@ -28,15 +28,12 @@ public static class GymScene
         new GameObject(e, "GameManager").AddComponent<GameManager>();
 
         var stationRoot = new GameObject(e, "Stations").transform;
-        TrainingStation[] stations =
-        [
-            new GameObject(e, "Arm", stationRoot).AddComponent<ArmManager>(),
-            new GameObject(e, "Leg", stationRoot).AddComponent<LegManager>(),
-            new GameObject(e, "Body", stationRoot).AddComponent<BodyManager>(),
-            new GameObject(e, "ArmPlus", stationRoot).AddComponent<ArmPlusManager>(),
-            new GameObject(e, "LegPlus", stationRoot).AddComponent<LegPlusManager>(),
-            new GameObject(e, "BodyPlus", stationRoot).AddComponent<BodyPlusManager>(),
-        ];
+        var stations = new TrainingStation[StationTable.Count];
+        for (int i = 0; i < stations.Length; i++)
+        {
+            var facts = StationTable.All[i];
+            stations[i] = facts.Add(new GameObject(e, facts.Name, stationRoot));
+        }
         var cardio = new GameObject(e, "Cardio", stationRoot).AddComponent<CardioManager>();
         var effects = new GameObject(e, "EffectMuscleTap").AddComponent<ZOK_EffectMuscleTap>();
 

@@ -12,11 +12,9 @@ namespace IdleLift.Economy;
 static class GymTabBarView
 {
     public const float Height = 238;
-    const int TabCount = 7;
+    const int TabCount = StationTable.Count + 1;
     const float Disc = 132, Lift = 14;
 
-    static readonly string[] Names = ["Arm", "Leg", "Body", "ArmPlus", "LegPlus", "BodyPlus", "Cardio"];
-    static readonly string[] Captions = ["ARM", "LEG", "BODY", "ARM+", "LEG+", "BODY+", "CARDIO"];
 
     public static void Build(Transform canvas, GameUIManager ui, IReadOnlyList<TrainingStation> stations)
     {
@@ -28,16 +26,15 @@ static class GymTabBarView
         ui.scrollRect = scroll;
         var content = scroll.content!;
 
-        Action[] opens =
-        [
-            ui.OnClickButtonArm, ui.OnClickButtonLeg, ui.OnClickButtonBody,
-            ui.OnClickButtonArmPlus, ui.OnClickButtonLegPlus, ui.OnClickButtonBodyPlus, ui.OnClickButtonCardio,
-        ];
         for (int i = 0; i < TabCount; i++)
         {
-            var tab = Ui.Button(content, Names[i], "", Anchor.Left, new Vector2((i + 0.5f) * slot, 0), new Vector2(slot, Height), Color.Clear);
+            // The six stations, then Cardio at the end.
+            var facts = StationTable.At(i);
+            string captionText = facts?.Caption ?? "CARDIO";
+            var tab = Ui.Button(content, facts?.Name ?? "Cardio", "", Anchor.Left, new Vector2((i + 0.5f) * slot, 0), new Vector2(slot, Height), Color.Clear);
             tab.transform.pivot = Anchor.Center;
-            tab.AddListener(opens[i]);
+            int index = i;
+            tab.AddListener(facts != null ? () => ui.OpenTab(index) : ui.OnClickButtonCardio);
             var t = tab.transform;
             var centre = new Vector2(0, 18);
 
@@ -47,14 +44,14 @@ static class GymTabBarView
             var icon = Icon(t, "Icon", StationIcon(i), Anchor.Center, centre, 92);
             icon.color = new Color(0.78f, 0.8f, 0.9f);
             PlusMark(icon.transform, i, 40);
-            var caption = Ui.Text(t, "Caption", Captions[i], SmallSize - 4, Secondary, Anchor.Bottom, new Vector2(0, 12), new Vector2(slot - 8, 40)).Passive();
+            var caption = Ui.Text(t, "Caption", captionText, SmallSize - 4, Secondary, Anchor.Bottom, new Vector2(0, 12), new Vector2(slot - 8, 40)).Passive();
 
             var raised = Ui.Group(t, "Selected", Anchor.Center, centre + new Vector2(0, Lift), new Vector2(Disc + 28, Disc + 28));
             Circle(raised, "Disc", Anchor.Center, Vector2.Zero, Disc + 28, Gold).Passive().shadowColor = Shadow;
             Circle(raised, "Inner", Anchor.Center, Vector2.Zero, Disc + 4, Raised).Passive();
             PlusMark(Icon(raised, "Icon", StationIcon(i), Anchor.Center, Vector2.Zero, 112).transform, i, 48);
             // The open tab's caption turns gold, drawn over the plain one.
-            var gold = Ui.Text(raised, "Caption", Captions[i], SmallSize - 4, Gold, Anchor.Center, Vector2.Zero, new Vector2(slot - 8, 40)).Passive();
+            var gold = Ui.Text(raised, "Caption", captionText, SmallSize - 4, Gold, Anchor.Center, Vector2.Zero, new Vector2(slot - 8, 40)).Passive();
             gold.transform.pivot = caption.transform.pivot;
             gold.transform.position = caption.transform.position;
             raised.gameObject.SetActive(false);

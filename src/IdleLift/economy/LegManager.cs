@@ -6,10 +6,8 @@ namespace IdleLift.Economy;
 public sealed class LegManager : TrainingStation
 {
     public static LegManager? Instance { get => Slot<LegManager>.Value; set => Slot<LegManager>.Value = value; }
-    protected override void RegisterInstance() => Instance = this;
-    protected override void ReleaseInstance() { if (Instance == this) Instance = null; }
+    protected override void RegisterInstance() => TakeSlot(this);
     public override int StationIndex => 1;
-    public override string StationName => "Leg";
 
     /// <summary>Weight plates on the bar, shown cumulatively.</summary>
     public List<GameObject> listDumbbellLeg = new();
@@ -31,25 +29,12 @@ public sealed class LegManager : TrainingStation
         ChangeDumbbell(level[Weight]);
     }
 
-    protected override void OnExerciseGrow(int newLevel)
+    protected override void OnUpgraded(int track)
     {
-        GrowLegs(20);
-        ChangeDumbbell(level[Weight]);
+        if (track != Speed) ChangeDumbbell(level[Weight]);
     }
 
-    protected override void OnSpeedGrow(int newLevel) => GrowLegs(5);
-
-    protected override void OnWeightGrow(int newLevel)
-    {
-        GrowLegs(5);
-        ChangeDumbbell(newLevel);
-    }
-
-    static void GrowLegs(float by)
-    {
-        Grow(Muscle.BapChan, by);
-        Grow(Muscle.Dui, by);
-    }
+    public override void ShowProps(bool shown) => ChangeDumbbell(shown ? level[Weight] : 0);
 
     /// <summary>Shows the first <paramref name="index"/> plates; 0 or less hides them all.</summary>
     public void ChangeDumbbell(int index)

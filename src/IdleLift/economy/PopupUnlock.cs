@@ -3,13 +3,9 @@ using IdleLift.Platform;
 namespace IdleLift.Economy;
 
 /// <summary>The popup that announces a newly unlocked station. OK pays the unlock reward and opens the new station's tab.</summary>
-public sealed class PopupUnlock : Component
+public sealed class PopupUnlock : SlotComponent
 {
     public static PopupUnlock? Instance { get => Slot<PopupUnlock>.Value; set => Slot<PopupUnlock>.Value = value; }
-
-    /// <summary>Messages by the unlocked station's index (1 Leg … 5 BodyPlus).</summary>
-    static readonly string[] Messages =
-        ["", "You unlocked Leg Gym", "You unlocked Body Gym", "You unlocked Arm Plus Gym", "You unlocked Leg Plus Gym", "You unlocked Body Plus Gym"];
 
     public Label? textUnlockPart, textReward;
     public GameObject? BodyImg, ArmImg, LegImg;
@@ -18,24 +14,26 @@ public sealed class PopupUnlock : Component
     /// <summary>Money paid by OK for each unlock (index 0 for Leg … 4 for BodyPlus); authored with the balancing data.</summary>
     public double[] unlockRewards = [500, 1000, 10000, 100000, 1000000];
 
-    protected internal override void Start() => Instance = this;
-    protected internal override void OnDestroy() { if (Instance == this) Instance = null; }
+    protected internal override void Start() => TakeSlot(this);
 
     double Reward(int part) => part >= 1 && part <= unlockRewards.Length ? unlockRewards[part - 1] : 0;
+
+    /// <summary>Arm is never unlocked: it is open from the start.</summary>
+    static StationFacts? Unlockable(int part) => part >= 1 ? StationTable.At(part) : null;
 
     /// <summary>Shows the popup for the unlock of station <paramref name="part"/>.</summary>
     public void Open(int part)
     {
         gameObject.SetActive(true);
-        if (textUnlockPart != null) textUnlockPart.text = part >= 1 && part < Messages.Length ? Messages[part] : "";
+        var facts = Unlockable(part);
+        if (textUnlockPart != null) textUnlockPart.text = facts?.UnlockMessage ?? "";
         if (textReward != null) textReward.text = "+" + CurrencyManager.Convert(Reward(part));
-        switch (part)
+        if (facts != null)
         {
-            case 1: LegImg?.SetActive(true); BodyImg?.SetActive(false); break;
-            case 2: BodyImg?.SetActive(true); LegImg?.SetActive(false); break;
-            case 3: ArmImg?.SetActive(true); LegImg?.SetActive(false); BodyImg?.SetActive(false); break;
-            case 4: LegImg?.SetActive(true); ArmImg?.SetActive(false); BodyImg?.SetActive(false); break;
-            case 5: BodyImg?.SetActive(true); ArmImg?.SetActive(false); LegImg?.SetActive(false); break;
+            // The picture of the station's family: arms, legs or body.
+            ArmImg?.SetActive(facts.Family == 0);
+            LegImg?.SetActive(facts.Family == 1);
+            BodyImg?.SetActive(facts.Family == 2);
         }
         numPart = part;
     }
@@ -43,17 +41,10 @@ public sealed class PopupUnlock : Component
     public void OnClickOK()
     {
         var ui = GameUIManager.Instance;
-        if (ui == null || numPart < 1 || numPart > 5) return;
+        if (ui == null || Unlockable(numPart) == null) return;
         ui.AddEnergy(Reward(numPart));
         gameObject.SetActive(false);
-        TrainingStation? station = numPart switch
-        {
-            1 => LegManager.Instance,
-            2 => BodyManager.Instance,
-            3 => ArmPlusManager.Instance,
-            4 => LegPlusManager.Instance,
-            _ => BodyPlusManager.Instance,
-        };
+        var station = GameUIManager.Station(numPart);
         if (station != null)
         {
             station.tabLockIcon?.SetActive(false);
@@ -61,13 +52,6 @@ public sealed class PopupUnlock : Component
             station.lockPanel?.SetActive(false);
             station.unlockPanel?.SetActive(true);
         }
-        switch (numPart)
-        {
-            case 1: ui.OnClickButtonLeg(); break;
-            case 2: ui.OnClickButtonBody(); break;
-            case 3: ui.OnClickButtonArmPlus(); break;
-            case 4: ui.OnClickButtonLegPlus(); break;
-            case 5: ui.OnClickButtonBodyPlus(); break;
-        }
+        ui.OpenTab(numPart);
     }
 }

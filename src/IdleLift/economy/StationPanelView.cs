@@ -18,8 +18,6 @@ static class StationPanelView
     static readonly Vector2 BuySize = new(400, 130);
     const float BuyInset = 22;
 
-    static readonly string[] Titles = ["ARM GYM", "LEG GYM", "BODY GYM", "ARM PLUS GYM", "LEG PLUS GYM", "BODY PLUS GYM"];
-    static readonly string[] TrackNames = ["Exercise", "Speed", "Weight"];
 
     public static void Build(Transform canvas, GameUIManager ui, IReadOnlyList<TrainingStation> stations, CardioManager cardio)
     {
@@ -45,31 +43,28 @@ static class StationPanelView
     static Vector2 BuyTop(int t) =>
         new(-(Screen.X - CardSize.X) / 2 - BuyInset - BuySize.X / 2, -CardTop - t * (CardHeight + CardGap) - (CardHeight - BuySize.Y) / 2);
 
-    static Transform Page(Transform strip, int index, string title)
+    static Transform Page(Transform strip, int index, string name, string title)
     {
-        var page = Ui.Group(strip, Titles.Length > index ? Names[index] : "Cardio", Anchor.Bottom, new Vector2(index * Screen.X, 0),
-            new Vector2(Screen.X, Height));
+        var page = Ui.Group(strip, name, Anchor.Bottom, new Vector2(index * Screen.X, 0), new Vector2(Screen.X, Height));
         Ui.Text(page, "Title", title, TitleSize, Color.White, Anchor.Top, new Vector2(0, -26), new Vector2(900, 80)).Passive();
         return page;
     }
 
-    /// <summary>Object names of the panels, by station index.</summary>
-    public static readonly string[] Names = ["Arm", "Leg", "Body", "ArmPlus", "LegPlus", "BodyPlus"];
-
     static void StationPanel(Transform strip, int index, TrainingStation station)
     {
-        var page = Page(strip, index, Titles[index]);
+        var facts = station.Facts;
+        var page = Page(strip, index, facts.Name, facts.Title);
         var open = Ui.Group(page, "Unlocked", Anchor.Center, Vector2.Zero, page.size);
         station.progressBar = Bar(open, "Progress", Anchor.Top, new Vector2(0, -124), new Vector2(1000, 40), Green);
-        var presses = Presses(station);
         for (int t = 0; t < 3; t++)
         {
+            int track = t;
             var v = station.tracks[t];
             var card = Card(open, t, out v.icon, out v.textTitle, out v.textLevel);
             v.button = BuyButton(card, out v.textCost, out var lockImage);
             v.imageLock = lockImage;
             v.imageMax = MaxRibbon(card);
-            v.button.AddListener(presses[t]);
+            v.button.AddListener(() => station.Press(track));
         }
         if (index == 0) return;
 
@@ -77,28 +72,17 @@ static class StationPanelView
         station.lockPanel = LockedFace(page, out station.textLevelUnlock);
     }
 
-    static Action[] Presses(TrainingStation s) => s switch
-    {
-        ArmManager a => [a.OnClickArmExercise, a.OnClickArmSpeed, a.OnClickArmWeight],
-        LegManager l => [l.OnClickLegExercise, l.OnClickLegSpeed, l.OnClickLegWeight],
-        BodyManager b => [b.OnClickBodyExercise, b.OnClickBodySpeed, b.OnClickBodyWeight],
-        ArmPlusManager a => [a.OnClickArmExercise, a.OnClickArmSpeed, a.OnClickArmWeight],
-        LegPlusManager l => [l.OnClickLegExercise, l.OnClickLegSpeed, l.OnClickLegWeight],
-        BodyPlusManager b => [b.OnClickBodyExercise, b.OnClickBodySpeed, b.OnClickBodyWeight],
-        _ => throw new ArgumentException($"No panel for station {s.GetType().Name}"),
-    };
-
     static Sprite TrackIcon(int t) => t switch { 0 => Icons.Dumbbell, 1 => Icons.Bolt, _ => Icons.Plate };
 
     /// <summary>One track row: its icon in a round badge, the title and level, and room on the right for the price.</summary>
     static Transform Card(Transform face, int t, out Transform? icon, out Label? title, out Label? level)
     {
-        var card = Ui.Panel(face, TrackNames[t], Anchor.Top, new Vector2(0, -CardTop - t * (CardHeight + CardGap)), CardSize,
+        var card = Ui.Panel(face, TrainingStation.TrackNames[t], Anchor.Top, new Vector2(0, -CardTop - t * (CardHeight + CardGap)), CardSize,
             Raised, Corner, Shadow).Passive();
         var c = card.transform;
         var badge = Circle(c, "Badge", Anchor.Left, new Vector2(22, 0), 140, Divider).Passive();
         icon = Icon(badge.transform, "Icon", TrackIcon(t), Anchor.Center, Vector2.Zero, 112).transform;
-        title = Ui.Text(c, "Title", TrackNames[t], ButtonSize, Color.White, Anchor.Left, new Vector2(186, 32),
+        title = Ui.Text(c, "Title", TrainingStation.TrackNames[t], ButtonSize, Color.White, Anchor.Left, new Vector2(186, 32),
             new Vector2(480, 66), TextAlign.Left).Passive();
         level = Ui.Text(c, "Level", "Lv 0", BodySize, Secondary, Anchor.Left, new Vector2(186, -34),
             new Vector2(480, 56), TextAlign.Left).Passive();
@@ -149,7 +133,7 @@ static class StationPanelView
     /// <summary>Cardio's panel: the same rows, wired to its own widget fields, and "Coming Soon!" on its locked face.</summary>
     static void CardioPanel(Transform strip, int index, CardioManager cardio)
     {
-        var page = Page(strip, index, "CARDIO");
+        var page = Page(strip, index, "Cardio", "CARDIO");
         var open = Ui.Group(page, "Unlocked", Anchor.Center, Vector2.Zero, page.size);
         cardio.imageExerciseProcess = Bar(open, "Progress", Anchor.Top, new Vector2(0, -124), new Vector2(1000, 40), Green);
         Action[] presses = [cardio.OnClickExercise, cardio.OnClickSpeed, cardio.OnClickWeight];

@@ -18,17 +18,18 @@ public sealed class TrackView
 /// their levels. The six stations share this behaviour; each subclass adds what its station does differently
 /// (its muscles, its exercise stages and props) and the names the rest of the game calls it by.
 /// </summary>
-public abstract class TrainingStation : Component, ITrackLevels
+public abstract class TrainingStation : SlotComponent, ITrackLevels
 {
     public const int Exercise = 0, Speed = 1, Weight = 2;
-    static readonly string[] TrackNames = ["Exercise", "Speed", "Weight"];
-    /// <summary>Who unlocks whom: the lock text names the station before this one.</summary>
-    static readonly string[] DisplayNames = ["Arm", "Leg", "Body", "Arm Plus", "Leg Plus", "Body Plus"];
+    /// <summary>The three tracks' names, in saved keys and on the panel cards.</summary>
+    public static readonly string[] TrackNames = ["Exercise", "Speed", "Weight"];
 
     /// <summary>0 Arm, 1 Leg, 2 Body, 3 ArmPlus, 4 LegPlus, 5 BodyPlus.</summary>
     public abstract int StationIndex { get; }
+    /// <summary>The station's row of the station table.</summary>
+    public StationFacts Facts => StationTable.All[StationIndex];
     /// <summary>The station's name in saved keys and events ("Arm", "LegPlus").</summary>
-    public abstract string StationName { get; }
+    public string StationName => Facts.Name;
 
     /// <summary>The station's balancing record.</summary>
     public Exercise data = new();
@@ -48,11 +49,9 @@ public abstract class TrainingStation : Component, ITrackLevels
 
     // What the panel shows now, so text is formatted only when a value changes and the panel is left alone
     // while neither the money, the levels nor the cap have moved.
-    double shownMoney = double.NaN;
-    float shownCap = float.NaN;
+    Shown shownMoney, shownCap;
     bool levelsChanged = true;
-    readonly float[] shownCost = [float.NaN, float.NaN, float.NaN];
-    readonly int[] shownLevel = [-1, -1, -1];
+    readonly Shown[] shownCost = new Shown[3], shownLevel = new Shown[3];
     readonly bool[] shownMax = new bool[3];
 
     public int Level(int track) => level[track];
@@ -66,16 +65,20 @@ public abstract class TrainingStation : Component, ITrackLevels
     protected internal override void Awake()
     {
         RegisterInstance();
+        GymStations.Add(this);
         // The main loop loads the stations from its own start, so the record is taken here, at creation.
         var dm = DataManager.Instance;
         if (dm != null) data = dm.config.Station(StationIndex);
     }
 
-    protected internal override void OnDestroy() => ReleaseInstance();
+    protected internal override void OnDestroy()
+    {
+        GymStations.Remove(this);
+        base.OnDestroy();
+    }
 
+    /// <summary>Puts the station in its class's <c>Instance</c> slot.</summary>
     protected abstract void RegisterInstance();
-    /// <summary>Empties the class-wide slot if it still holds this station (the gym ended).</summary>
-    protected abstract void ReleaseInstance();
 
     // ---------------------------------------------------------------- load
 
@@ -83,7 +86,7 @@ public abstract class TrainingStation : Component, ITrackLevels
     public virtual void LoadData()
     {
         var dm = Data;
-        int rec = DataManager.RecordIndex(StationIndex);
+        int rec = Facts.RecordIndex;
         for (int t = 0; t < 3; t++)
         {
             level[t] = dm.Level(rec, t);
@@ -94,7 +97,9 @@ public abstract class TrainingStation : Component, ITrackLevels
         animSpeed = (level[Speed] - 1) * 0.1f + 1;
         if (StationIndex == 0) return;
 
-        if (textLevelUnlock != null) textLevelUnlock.text = "Unlock With Exercise " + DisplayNames[StationIndex - 1] + " Level " + dm.config.levelUnlock;
+        // Who unlocks whom: the lock text names the station before this one.
+        if (textLevelUnlock != null)
+            textLevelUnlock.text = "Unlock With Exercise " + StationTable.All[StationIndex - 1].DisplayName + " Level " + dm.config.levelUnlock;
         bool locked = dm.numPartUnlock < StationIndex;
         lockPanel?.SetActive(locked);
         unlockPanel?.SetActive(!locked);
@@ -125,16 +130,16 @@ public abstract class TrainingStation : Component, ITrackLevels
     /// <summary>The panel for a wallet of <paramref name="money"/> and a level cap of <paramref name="cap"/>.</summary>
     public void UpdateUI(double money, float cap)
     {
-        if (!levelsChanged && money.Equals(shownMoney) && cap.Equals(shownCap)) return;
-        shownMoney = money;
-        shownCap = cap;
+        bool moneyMoved = shownMoney.Update(money), capMoved = shownCap.Update(cap);
+        if (!levelsChanged && !moneyMoved && !capMoved) return;
         levelsChanged = false;
         for (int t = 0; t < 3; t++)
         {
             var v = tracks[t];
             bool atCap = cap <= level[t];
-            if (v.button != null) v.button.interactable = money >= cost[t] && !atCap;
-            v.imageLock?.gameObject.SetActive(money < cost[t]);
+            bool affordable = Affordable(t, money);
+            if (v.button != null) v.button.interactable = affordable && !atCap;
+            v.imageLock?.gameObject.SetActive(!affordable);
             v.imageMax?.gameObject.SetActive(atCap);
             if (atCap)
             {
@@ -148,51 +153,75 @@ public abstract class TrainingStation : Component, ITrackLevels
                 if (t == Exercise && progressBar != null) progressBar.fillAmount = 1;
                 continue;
             }
-            shownMax[t] = false;
-            if (shownLevel[t] != level[t])
+            if (shownMax[t])
             {
-                shownLevel[t] = level[t];
-                if (v.textLevel != null) v.textLevel.text = "Lv " + level[t];
+                // Back from MAX (the cap was raised): the texts are due again.
+                shownMax[t] = false;
+                shownLevel[t].Forget();
+                shownCost[t].Forget();
             }
-            if (!shownCost[t].Equals(cost[t]))
-            {
-                shownCost[t] = cost[t];
-                if (v.textCost != null) v.textCost.text = CurrencyManager.Convert(cost[t]);
-            }
+            if (shownLevel[t].Update(level[t]) && v.textLevel != null) v.textLevel.text = "Lv " + level[t];
+            if (shownCost[t].Update(cost[t]) && v.textCost != null) v.textCost.text = CurrencyManager.Convert(cost[t]);
         }
     }
 
+    /// <summary>A price past the float range can never be paid, not even from an infinite wallet.</summary>
+    bool Affordable(int track, double money) => float.IsFinite(cost[track]) && money >= cost[track];
+
     // ---------------------------------------------------------------- presses
+
+    /// <summary>The price button of <paramref name="track"/>.</summary>
+    public void Press(int track)
+    {
+        switch (track)
+        {
+            case Exercise: PressExercise(); break;
+            case Speed: PressSpeed(); break;
+            default: PressWeight(); break;
+        }
+    }
 
     /// <summary>The Exercise button: pay, level up, save and re-price, advance the progress bar, change the exercise,
     /// unlock the next station at the unlock level, grow the muscles.</summary>
     protected void PressExercise()
     {
+        if (!Priced(Exercise)) return;
         int newLevel = Upgrade(Exercise, Ui?.tfFxLevel);
         AdvanceProgress();
-        OnExerciseStage(newLevel);
+        var player = Player;
+        // A new exercise starts at level 1 and wherever the stage changes.
+        if (player != null && (newLevel == 1 || Facts.Stage(newLevel) != Facts.Stage(newLevel - 1))) PoseExercise(player);
         if (UnlocksNext && newLevel == Data.config.levelUnlock) UnlockNext();
-        OnExerciseGrow(newLevel);
+        Grow(Exercise);
         Finish(Exercise);
     }
 
     /// <summary>The Speed button: pay, level up, save and re-price, speed the exercise up, grow the muscles.</summary>
     protected void PressSpeed()
     {
+        if (!Priced(Speed)) return;
         int newLevel = Upgrade(Speed, Ui?.tfFxSpeed);
         animSpeed = (newLevel - 1) * 0.1f + 1;
         var player = Player;
         if (player != null) player.SetStationSpeed(StationIndex, animSpeed * player.speedBoost);
-        OnSpeedGrow(newLevel);
+        Grow(Speed);
         Finish(Speed);
     }
 
     /// <summary>The Weight button: pay, level up, save and re-price, grow the muscles and the weights.</summary>
     protected void PressWeight()
     {
-        int newLevel = Upgrade(Weight, Ui?.tfFxWeight);
-        OnWeightGrow(newLevel);
+        if (!Priced(Weight)) return;
+        Upgrade(Weight, Ui?.tfFxWeight);
+        Grow(Weight);
         Finish(Weight);
+    }
+
+    bool Priced(int track)
+    {
+        if (float.IsFinite(cost[track])) return true;
+        Debug.LogWarning(StationName + " " + TrackNames[track] + ": the price at level " + level[track] + " is past the float range; it cannot be bought");
+        return false;
     }
 
     int Upgrade(int track, Transform? burstAt)
@@ -212,6 +241,7 @@ public abstract class TrainingStation : Component, ITrackLevels
 
     void Finish(int track)
     {
+        OnUpgraded(track);
         var icon = tracks[track].icon;
         if (icon != null)
         {
@@ -224,7 +254,7 @@ public abstract class TrainingStation : Component, ITrackLevels
     void AdvanceProgress()
     {
         var dm = Data;
-        int rec = DataManager.RecordIndex(StationIndex);
+        int rec = Facts.RecordIndex;
         float p = dm.Progress(rec) + 0.2f;
         if (p >= 1)
         {
@@ -250,8 +280,17 @@ public abstract class TrainingStation : Component, ITrackLevels
         Data.numPartUnlock += 1;
     }
 
-    /// <summary>Adds to a muscle and shows it on the character.</summary>
-    protected static void Grow(Muscle m, float by)
+    /// <summary>Grows the station's two muscles by what <paramref name="track"/> adds and shows them on the character.</summary>
+    void Grow(int track)
+    {
+        var gains = Facts.Gains;
+        float by = gains.ByTrack(track);
+        if (by == 0) return;
+        Grow(gains.First, by);
+        Grow(gains.Second, by);
+    }
+
+    static void Grow(Muscle m, float by)
     {
         var dm = Data;
         float value = dm.GetMuscle(m) + by;
@@ -259,16 +298,32 @@ public abstract class TrainingStation : Component, ITrackLevels
         Player?.MuscleGain((int)m, value);
     }
 
-    /// <summary>Arm and Body change their exercise at Exercise levels 1 and 6: stage 1, then stage 2.</summary>
-    protected static bool IsStageLevel(int newLevel) => newLevel <= 10 && (newLevel - 1) % 5 == 0;
-
     /// <summary>The Plus stations' exercise for an Exercise level: stage 1 up to 5, 2 up to 14, 3 from 15.</summary>
     public static int PlusStage(int exerciseLevel) => exerciseLevel <= 5 ? 1 : exerciseLevel < 15 ? 2 : 3;
 
-    protected virtual void OnExerciseStage(int newLevel) { }
-    protected virtual void OnExerciseGrow(int newLevel) { }
-    protected virtual void OnSpeedGrow(int newLevel) { }
-    protected virtual void OnWeightGrow(int newLevel) { }
+    // ---------------------------------------------------------------- the character
+
+    /// <summary>Poses the character for this station: its facing and exercise for the Exercise level, its props, its speed.</summary>
+    public void Pose(PlayerController player)
+    {
+        PoseExercise(player);
+        ShowProps(true);
+        player.SetStationSpeed(StationIndex, player.speedBoost * animSpeed);
+    }
+
+    void PoseExercise(PlayerController player)
+    {
+        var pose = Facts.Pose(level[Exercise]);
+        player.SetPlayerRotation(0, pose.Yaw, 0);
+        if (pose.Clip != null) player.PlayAnim(pose.Clip);
+        else player.animatorHelper?.ChangeAnimation(pose.PlusClip);
+    }
+
+    /// <summary>Shows or hides the props this station puts on the character (the Arm dumbbells, the Leg plates).</summary>
+    public virtual void ShowProps(bool shown) { }
+
+    /// <summary>After any upgrade of <paramref name="track"/>, once it is paid and saved.</summary>
+    protected virtual void OnUpgraded(int track) { }
 
     public string TrackName(int track) => TrackNames[track];
 }

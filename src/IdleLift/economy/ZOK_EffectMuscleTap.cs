@@ -6,16 +6,15 @@ namespace IdleLift.Economy;
 public enum ZOK_EffectMuscleEnum { ArmOldChar = 0, LegOldChar = 1, BodyOldChar = 2, ArmNewChar = 3, LegNewChar = 4, BodyNewChar = 5, length = 6 }
 
 /// <summary>The muscle highlight effects shown while a tap speeds the exercise up.</summary>
-public sealed class ZOK_EffectMuscleTap : Component
+public sealed class ZOK_EffectMuscleTap : SlotComponent
 {
     public static ZOK_EffectMuscleTap? Instance { get => Slot<ZOK_EffectMuscleTap>.Value; set => Slot<ZOK_EffectMuscleTap>.Value = value; }
 
     public List<GameObject> listEffectMuscleArmOldChar = new(), listEffectMuscleLegOldChar = new(), listEffectMuscleBodyOldChar = new(),
         listEffectMuscleArmNewChar = new(), listEffectMuscleLegNewChar = new(), listEffectMuscleBodyNewChar = new();
 
-    protected internal override void Awake() => Instance = this;
+    protected internal override void Awake() => TakeSlot(this);
     protected internal override void Start() => HideAll();
-    protected internal override void OnDestroy() { if (Instance == this) Instance = null; }
 
     /// <summary>Hides every highlight and returns the list of <paramref name="e"/> (Arm on the old model for anything else).</summary>
     public static List<GameObject> ZOK_GetEffectMuscle(ZOK_EffectMuscleEnum e)

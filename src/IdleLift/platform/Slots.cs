@@ -12,7 +12,7 @@ static class SlotIds
 /// </summary>
 public static class Slot<T> where T : class
 {
-    static readonly int Id = SlotIds.Next();
+    internal static readonly int Id = SlotIds.Next();
 
     public static T? Value
     {

@@ -6,7 +6,7 @@ namespace IdleLift.Remote;
 
 /// <summary>The shared service component that outlives scene changes: routines started here keep running after
 /// the popup that started them is hidden; it also saves the track levels and recomputes the income after an upgrade.</summary>
-public sealed class ZOK_CommonScripts : Component
+public sealed class ZOK_CommonScripts : SlotComponent
 {
     public static ZOK_CommonScripts? Instance { get => Slot<ZOK_CommonScripts>.Value; set => Slot<ZOK_CommonScripts>.Value = value; }
 
@@ -17,11 +17,9 @@ public sealed class ZOK_CommonScripts : Component
             Destroy(gameObject);
             return;
         }
-        Instance = this;
+        TakeSlot(this);
         gameObject.KeepOnSceneChange();
     }
-
-    protected internal override void OnDestroy() { if (Instance == this) Instance = null; }
 
     /// <summary>After every upgrade: the track levels are saved and the income per tick recomputed.</summary>
     public static void ZOK_CallUpdateIncome()

@@ -132,6 +132,26 @@ public static class GameSave
         set => Prefs.SetInt("soundStatus", value ? 1 : 0);
     }
 
+    // The settings popup's own three switches, stored inverted: 0 is on, 1 is off.
+
+    public static int musicState
+    {
+        get => Prefs.GetInt("musicState", 0);
+        set => Prefs.SetInt("musicState", value);
+    }
+
+    public static int soundState
+    {
+        get => Prefs.GetInt("soundState", 0);
+        set => Prefs.SetInt("soundState", value);
+    }
+
+    public static int vibrateState
+    {
+        get => Prefs.GetInt("vibrateState", 0);
+        set => Prefs.SetInt("vibrateState", value);
+    }
+
     /// <summary>Accumulated play time in seconds.</summary>
     public static float timePlayer
     {

@@ -1,3 +1,4 @@
+using IdleLift.Economy;
 using IdleLift.Platform;
 using IdleLift.Shop;
 
@@ -59,5 +60,5 @@ public static class PlayerPrefsController
     public static void setFirtApp(int vl) => Prefs.SetInt("firtApp", vl);
 
     /// <summary>Writes the diamond count of the progress record.</summary>
-    public static void setDiamond(int number) => Prefs.SetInt("totalDiamond", number);
+    public static void setDiamond(int number) => DataManager.StoreDiamonds(number);
 }

@@ -17,7 +17,7 @@ public class IncomeTickTests
         for (int s = 0; s < 6; s++)
             for (int t = 0; t < 3; t++) Assert.Equal(0, gym.Station(s).Level(t));
         Assert.Equal("0", gym.Text(gym.Ui.textEnergyCurrent));
-        Assert.Equal("+20/s", gym.Text(gym.Ui.textEnergyPerSec));
+        Assert.Equal("+6.7/s", gym.Text(gym.Ui.textEnergyPerSec)); // 20 every 3 s
         Assert.Equal("LEVEL 1", gym.Text(gym.Ui.textLevelPlayer));
         Assert.Equal("30", gym.Text(gym.Ui.textTotalDiamond));
     }

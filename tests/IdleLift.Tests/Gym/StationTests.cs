@@ -107,11 +107,18 @@ public class StationTests
     [Fact]
     public void The_last_station_unlocks_nothing()
     {
-        using var gym = new GymHost();
-        gym.Data.numPartUnlock = 5;
+        // A save with every station open, so BodyPlus's panel is live from the start.
+        var disk = new MemoryDisk();
+        var saved = new MemoryPreferences(disk);
+        saved.SetInt("numPartUnlock", 5);
+        saved.Flush();
+        using var gym = new GymHost(disk);
         gym.Ui.OnClickButtonBodyPlus();
+        gym.Host.Advance(0.6f); // the strip slides the panel in
         gym.Ui.energyCurrent = 1e30;
-        for (int i = 0; i < gym.Data.config.levelUnlock; i++) gym.Press(5, Exercise);
+        int unlockLevel = gym.Data.config.levelUnlock;
+        for (int i = 0; i < unlockLevel; i++) gym.Press(5, Exercise);
+        Assert.Equal(unlockLevel, gym.Station(5).Level(Exercise)); // every press took
         Assert.False(gym.Ui.popupUnlock!.gameObject.activeInHierarchy);
         Assert.Equal(5, gym.Data.numPartUnlock);
     }

@@ -31,6 +31,9 @@ public class GameSaveTests
         new("TimeRuningX2Gold", 0, () => GameSave.TimeRuningX2Gold, v => GameSave.TimeRuningX2Gold = v, false),
         new("levelReachedCountPrefs", -1, () => GameSave.levelReachedCountPrefs, v => GameSave.levelReachedCountPrefs = v, true),
         new("ShowPopupATTPref", -1, () => GameSave.ShowPopupATTPref, v => GameSave.ShowPopupATTPref = v, true),
+        new("musicState", 0, () => GameSave.musicState, v => GameSave.musicState = v, false),
+        new("soundState", 0, () => GameSave.soundState, v => GameSave.soundState = v, false),
+        new("vibrateState", 0, () => GameSave.vibrateState, v => GameSave.vibrateState = v, false),
     };
 
     [Theory]

@@ -1,0 +1,25 @@
+namespace IdleLift.Platform;
+
+/// <summary>
+/// A component that fills a class-wide slot (<see cref="Slot{T}"/>) and empties it again when it is destroyed,
+/// unless a newer component took the slot meanwhile. Subclasses that override <see cref="OnDestroy"/> call the base.
+/// </summary>
+public abstract class SlotComponent : Component
+{
+    int slot = -1;
+
+    /// <summary>Puts this component in the slot of <typeparamref name="T"/>.</summary>
+    protected void TakeSlot<T>(T self) where T : class
+    {
+        slot = Slot<T>.Id;
+        Engine.Current.SetSlot(slot, self);
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (slot < 0) return;
+        var engine = Engine.Current;
+        if (ReferenceEquals(engine.GetSlot(slot), this)) engine.SetSlot(slot, null);
+        slot = -1;
+    }
+}
