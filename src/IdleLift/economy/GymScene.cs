@@ -72,6 +72,11 @@ public static class GymScene
         helper.ModelAttached = character.ModelAttached;
         player.animatorHelper = helper;
         ui.playerController = player;
+        var framing = room.camera.gameObject.AddComponent<GymCamera>();
+        framing.anim = character.anim;
+        framing.newanim = character.newanim;
+        framing.oldChar = character.oldChar;
+        framing.newChar = character.newChar;
         ui.groupTa = room.groupTa;
         ui.groupBanhTa = room.groupBanhTa;
 

@@ -107,14 +107,20 @@ static class StationPanelView
         return button;
     }
 
-    /// <summary>The ribbon that covers a price button once its track reached the cap.</summary>
+    /// <summary>
+    /// The plate that covers a price button once its track reached the cap: flat and dark, sunk into the card
+    /// with a gold check and "MAX", so a finished track reads as done rather than as one more button to press.
+    /// </summary>
     static Image MaxRibbon(Transform card)
     {
-        var size = BuySize + new Vector2(12, 12);
-        var ribbon = Ui.Panel(card, "Max", Anchor.Right, new Vector2(-BuyInset + 6, 0), size, Gold, Corner, Shadow).Passive();
-        Ui.Text(ribbon.transform, "Text", "MAX", TitleSize, Color.White, Anchor.Center, Vector2.Zero, size * 0.9f).Outlined(5).Passive();
-        ribbon.gameObject.SetActive(false);
-        return ribbon;
+        // Tall enough to hide the button's drop shadow too.
+        var size = BuySize + new Vector2(12, 28);
+        var plate = Ui.Panel(card, "Max", Anchor.Right, new Vector2(-BuyInset + 6, 0), size, Navy, Corner).Passive();
+        var rim = Ui.Panel(plate.transform, "Rim", Anchor.Center, Vector2.Zero, size - new Vector2(12, 12), Panel, Corner - 6).Passive();
+        Icon(rim.transform, "Check", Icons.Check, Anchor.Left, new Vector2(36, 0), 72);
+        Ui.Text(rim.transform, "Text", "MAX", ButtonSize + 4, Gold, Anchor.Center, new Vector2(40, 0), new Vector2(260, 100)).Passive();
+        plate.gameObject.SetActive(false);
+        return plate;
     }
 
     /// <summary>The face a station shows until it is unlocked: a big lock and what unlocks it.</summary>
