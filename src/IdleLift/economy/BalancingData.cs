@@ -11,17 +11,18 @@ namespace IdleLift.Economy;
 /// folder still leaves the game on the shipped balance. Each field's rule is declared on the field
 /// (<see cref="BalancingRule"/>) and checked here by one validator.
 ///
-/// What the shipped numbers aim for (a greedy player who buys the cheapest upgrade as soon as it is affordable,
-/// the balance simulator under tools/ plays exactly that and a test pins these bands):
-/// - the first tick pays for the first Arm Weight upgrade, and the first tap's 60 would too; Weight, Speed and
-///   Exercise, the tutorial's three upgrades, are all bought within the first minute;
-/// - the exp bar is first full at about a minute and a half;
-/// - Leg unlocks after about four minutes, and each later station takes about twice as long as the one before
-///   (Body, ArmPlus, LegPlus, BodyPlus), so the last opens after about two hours;
-/// - prices grow a little faster than yields, so every upgrade pays back a little more slowly than the last and
-///   the wait for the next purchase creeps up, staying under ten minutes for the first two days;
-/// - the cap of 1000 levels is far beyond what a week of play reaches, and every curve stays a finite float up
-///   to it.
+/// What the shipped numbers aim for, for a greedy player who buys the cheapest upgrade the moment it is
+/// affordable (the balance simulator under tools/ plays exactly that, and a test pins these bands):
+/// - the first tick pays 20, enough for the first Arm Weight upgrade (16), and so will the tutorial's first tap
+///   (60) once taps exist; Weight, Speed and Exercise, the tutorial's three upgrades, are bought in the first minute;
+/// - the exp bar is first full after about a minute and three quarters (100 exp at 2.9 a landed payment);
+/// - Leg unlocks after about four and a half minutes; every station costs and yields more than the one before
+///   (about 8× the prices, 3.3× the yields, a little more from Arm to Leg), so each later unlock takes about
+///   twice as long as the one before and BodyPlus opens after about two hours;
+/// - every price grows 10 % a level and every yield 5.7 %, so each upgrade pays back a little more slowly than
+///   the last: the wait for the next affordable purchase creeps up to about five minutes after two days;
+/// - the cap of 500 levels lies far beyond a week of play (the busiest track is near level 260 by then), and
+///   every curve stays a finite float up to it.
 ///
 /// A missing or unreadable file, a missing or mistyped field, or a value that breaks its rule is logged as a
 /// <c>Balancing:</c> error naming the file, field and value, and the shipped value is used instead.
