@@ -102,6 +102,8 @@ public static class BalanceRun
             if (options.StopWhen != null && options.StopWhen(timeline)) break;
         }
         timeline.Seconds = now;
+        for (int s = 0; s < Timeline.Stations; s++)
+            for (int k = 0; k < Timeline.Tracks; k++) timeline.Levels[s, k] = player.Station(s).Level(k);
         // A wait still running when the run ends counts for as long as it has lasted.
         if (!double.IsNaN(waitStart) && now - waitStart > 1) timeline.Waits.Add(new Wait(waitStart, now - waitStart));
         timeline.Samples.Add(Take(player, ui, now, timeline.Purchases));

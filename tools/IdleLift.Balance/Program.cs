@@ -24,17 +24,20 @@ for (int i = 0; i < args.Length; i++)
 {
     string a = args[i];
     if (a is "--help" or "-h") { Console.WriteLine(Usage); return 0; }
+    if (a is not ("--hours" or "--days" or "--out" or "--config" or "--step")) return Fail($"unknown option '{a}'");
     if (i + 1 >= args.Length) return Fail($"'{a}' needs a value");
     string v = args[++i];
     switch (a)
     {
-        case "--hours" when Number(v) is { } h and > 0: seconds = h * Bands.Hour; break;
-        case "--days" when Number(v) is { } d and > 0: seconds = d * Bands.Day; break;
+        case "--hours": if (Number(v) is not > 0) return Fail($"--hours takes a positive number of hours, not '{v}'"); seconds = Number(v)!.Value * Bands.Hour; break;
+        case "--days": if (Number(v) is not > 0) return Fail($"--days takes a positive number of days, not '{v}'"); seconds = Number(v)!.Value * Bands.Day; break;
         case "--out": output = v; break;
-        case "--config" when Directory.Exists(v): config = Path.GetFullPath(v); break;
-        case "--config": return Fail($"no balancing folder at '{v}'");
-        case "--step" when Number(v) is { } s and > 0 and <= GameTime.MaxDelta: step = (float)s; break;
-        default: return Fail($"'{a} {v}' is not an option this program understands");
+        case "--config": if (!Directory.Exists(v)) return Fail($"no balancing folder at '{v}'"); config = Path.GetFullPath(v); break;
+        case "--step":
+            if (Number(v) is not (> 0 and <= GameTime.MaxDelta)) return Fail($"--step takes seconds above 0 and at most {GameTime.MaxDelta}, not '{v}'");
+            step = (float)Number(v)!.Value;
+            break;
+        default: return Fail($"unknown option '{a}'");
     }
 }
 

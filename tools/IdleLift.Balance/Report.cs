@@ -60,6 +60,11 @@ public static class Report
             o.Append($"; within the first 48 h: {Duration(t.LongestWait(Bands.WaitHorizon).Length)}");
         o.AppendLine();
 
+        o.AppendLine().AppendLine($"Track levels at the end (cap {config.MAX_UPGRADE_LEVEL})");
+        o.AppendLine($"  {"station",-9} {"Exercise",8} {"Speed",8} {"Weight",8}");
+        for (int s = 0; s < Timeline.Stations; s++)
+            o.AppendLine($"  {Timeline.StationNames[s],-9} {t.Levels[s, 0],8} {t.Levels[s, 1],8} {t.Levels[s, 2],8}");
+
         o.AppendLine().AppendLine($"Float range: the first level whose price or yield is no longer a finite float (cap {config.MAX_UPGRADE_LEVEL})");
         o.AppendLine($"  {"station",-9} {"track",-9} {"price",7} {"yield",7}");
         foreach (var l in FloatLimits.Of(config))
@@ -100,6 +105,7 @@ public static class Report
         var span = TimeSpan.FromSeconds(Math.Round(seconds));
         if (span.TotalMinutes < 1) return $"{span.Seconds} s";
         if (span.TotalHours < 1) return $"{span.Minutes} min {span.Seconds} s";
+        if (span.TotalDays >= 1) return span.Hours == 0 ? $"{span.Days} d" : $"{span.Days} d {span.Hours} h";
         return span.Minutes == 0 ? $"{(int)span.TotalHours} h" : $"{(int)span.TotalHours} h {span.Minutes} min";
     }
 }

@@ -31,6 +31,8 @@ public sealed class Timeline
     public readonly List<Wait> Waits = new();
     /// <summary>When station i opened (its unlock press), by station index; Arm is open from the start.</summary>
     public readonly double?[] Unlocked = new double?[Stations];
+    /// <summary>The track levels when the run ended, [station, track].</summary>
+    public readonly int[,] Levels = new int[Stations, Tracks];
     /// <summary>When each track was first bought, [station, track].</summary>
     public readonly double?[,] FirstBought = new double?[Stations, Tracks];
     /// <summary>The first money the player had to spend: the first payment that landed, and when.</summary>
