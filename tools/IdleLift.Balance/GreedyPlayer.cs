@@ -12,6 +12,10 @@ public enum PlayerAction { Nothing, Ok, Tab, Upgrade, Missed }
 /// the cheapest upgrade button that is lit, on an unlocked station, opening that station's tab first when
 /// its panel is not the one on screen. Every press is a tap at the widget's centre through the host, so it
 /// goes where a finger would: a covered or sliding button is not hit.
+///
+/// The gym has no character taps and no level button to press yet. When they come, they belong in
+/// <see cref="Act"/>: the level button first whenever it lights, and taps of the character at a human pace
+/// between purchases, so the simulator keeps playing the game as it is.
 /// </summary>
 public sealed class GreedyPlayer
 {
@@ -23,7 +27,7 @@ public sealed class GreedyPlayer
     readonly Transform ok;
     readonly float cap;
 
-    /// <summary>The station and track of the last upgrade pressed, and whether the level rose.</summary>
+    /// <summary>The station and track of the last upgrade pressed.</summary>
     public int LastStation { get; private set; } = -1;
     public int LastTrack { get; private set; } = -1;
 
