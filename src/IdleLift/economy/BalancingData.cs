@@ -204,7 +204,7 @@ public sealed class BalancingData
     /// it; a broken value is logged and replaced by the shipped one. Rules on a field's own value come first, so
     /// the rules that depend on the level cap see a cap that is itself valid.
     /// </summary>
-    public static void Validate(object record, object shipped, string file)
+    static void Validate(object record, object shipped, string file)
     {
         Check(record, shipped, file, "", 0, capPass: false);
         float cap = record is Configuration c ? c.MAX_UPGRADE_LEVEL : 0;

@@ -34,9 +34,6 @@ public sealed class PositiveAttribute : BalancingRule
 /// <summary>The value must lie between <paramref name="min"/> and <paramref name="max"/>, both included.</summary>
 public sealed class BetweenAttribute(double min, double max) : BalancingRule
 {
-    public double Min => min;
-    public double Max => max;
-
     public override string? Broken(object record, FieldInfo field, float cap)
     {
         double v = Number(record, field);
