@@ -6,19 +6,26 @@ using IdleLift.Platform;
 namespace IdleLift.Economy;
 
 /// <summary>
-/// The balancing records, read from the authored files under <c>content/balancing/</c>.
+/// The balancing records, read from the authored files under <c>content/balancing/</c>. Those files are the
+/// only source of the numbers: the same files are built into the game, so a damaged or missing content
+/// folder still leaves the game on the shipped balance. Each field's rule is declared on the field
+/// (<see cref="BalancingRule"/>) and checked here by one validator.
 ///
-/// What the shipped numbers aim for: the first Arm upgrades cost a few tens of money and the Arm station
-/// yields about 10 per tick (paid twice over by the main loop, so about +20 every 3 seconds). Each station
-/// further down the chain costs and yields ten times the one before it. Prices grow 9–15 % per level,
-/// yields 2 points less, so every upgrade pays back a little more slowly than the last. A station unlocks
-/// the next at Exercise level 10 of the 100-level cap. The first player level takes about ten ticks
-/// (100 exp at 11.5 per tick); later levels need 25 % more exp each while exp per tick grows 15 %. The
-/// level-up reward starts near 2500 (the OK button pays a sixth, about a minute of early income) and grows
-/// 30 % a level.
+/// What the shipped numbers aim for, for a greedy player who buys the cheapest upgrade the moment it is
+/// affordable (the balance simulator under tools/ plays exactly that, and a test pins these bands):
+/// - the first tick pays 20, enough for the first Arm Weight upgrade (16), and so will the tutorial's first tap
+///   (60) once taps exist; Weight, Speed and Exercise, the tutorial's three upgrades, are bought in the first minute;
+/// - the exp bar is first full after about a minute and three quarters (100 exp at 2.9 a landed payment);
+/// - Leg unlocks after about four and a half minutes; every station costs and yields more than the one before
+///   (about 8× the prices, 3.3× the yields, a little more from Arm to Leg), so each later unlock takes about
+///   twice as long as the one before and BodyPlus opens after about two hours;
+/// - every price grows 10 % a level and every yield 5.7 %, so each upgrade pays back a little more slowly than
+///   the last: the wait for the next affordable purchase creeps up to about five minutes after two days;
+/// - the cap of 500 levels lies far beyond a week of play (the busiest track is near level 260 by then), and
+///   every curve stays a finite float up to it.
 ///
-/// A missing or unreadable file, a missing or mistyped field, or a value the game cannot run on is logged as
-/// an error and replaced by the built-in value, which equals the shipped one.
+/// A missing or unreadable file, a missing or mistyped field, or a value that breaks its rule is logged as a
+/// <c>Balancing:</c> error naming the file, field and value, and the shipped value is used instead.
 /// </summary>
 public sealed class BalancingData
 {
@@ -26,139 +33,138 @@ public sealed class BalancingData
     public const string TextFile = "text_config.json";
     public const string GameConfigFile = "game_config.json";
     public const string UnlockRewardFile = "unlock_rewards.json";
+    public static readonly string[] Files = [ConfigurationFile, TextFile, GameConfigFile, UnlockRewardFile];
 
-    public Configuration config = DefaultConfiguration();
-    public TextConfig configText = DefaultText();
-    public GameConfigData gameConfig = new();
-    public UnlockRewardData unlockRewards = new();
+    public Configuration config;
+    public TextConfig configText;
+    public GameConfigData gameConfig;
+    public UnlockRewardData unlockRewards;
+
+    BalancingData(Configuration config, TextConfig configText, GameConfigData gameConfig, UnlockRewardData unlockRewards)
+    {
+        this.config = config;
+        this.configText = configText;
+        this.gameConfig = gameConfig;
+        this.unlockRewards = unlockRewards;
+    }
 
     /// <summary>The folder the game ships its balancing files in, next to the assembly.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "content", "balancing");
 
-    public static BalancingData Load() => Load(DefaultFolder);
-
-    public static BalancingData Load(string folder)
+    sealed class FolderChoice(string path)
     {
-        var data = new BalancingData
-        {
-            config = Read(folder, ConfigurationFile, DefaultConfiguration()),
-            configText = Read(folder, TextFile, DefaultText()),
-            gameConfig = Read(folder, GameConfigFile, new GameConfigData()),
-            unlockRewards = Read(folder, UnlockRewardFile, new UnlockRewardData()),
-        };
-        Check(data.config, DefaultConfiguration());
-        Check(data.gameConfig, new GameConfigData());
-        Check(data.unlockRewards, new UnlockRewardData());
-        return data;
+        public readonly string path = path;
     }
 
-    // ---------------------------------------------------------------- built-in values
-
-    // Index = station: Arm, Leg, Body, ArmPlus, LegPlus, BodyPlus.
-    static readonly float[] CostRates = [1.10f, 1.11f, 1.12f, 1.13f, 1.14f, 1.15f];
-    static readonly float[] IncomeRates = [1.08f, 1.09f, 1.10f, 1.11f, 1.12f, 1.13f];
-    static readonly float[] SpeedCostRates = [1.09f, 1.10f, 1.11f, 1.12f, 1.13f, 1.14f];
-    static readonly float[] SpeedIncomeRates = [1.07f, 1.08f, 1.09f, 1.10f, 1.11f, 1.12f];
-
-    public static Configuration DefaultConfiguration() => new()
+    /// <summary>The folder the running game reads its balancing from: the shipped one, unless a tool (the balance
+    /// simulator) pointed this engine at another before the gym opened.</summary>
+    public static string Folder
     {
-        levelUnlock = 10,
-        baseEnergy = 1500,
-        rateGrowthEnergy = 1.3f,
-        armExercise = DefaultStation(0),
-        legExercise = DefaultStation(1),
-        bodyExercise = DefaultStation(2),
-        armPlusExercise = DefaultStation(3),
-        legPlusExercise = DefaultStation(4),
-        bodyPlusExercise = DefaultStation(5),
-        baseExp = 100,
-        rateGrowthExp = 1.25f,
-        plusExpIncome = 1.15f,
-        baseExpIncome = 10,
-        MAX_UPGRADE_LEVEL = 100,
-        defaultTimeAnimation = 3,
-        xCooki = 4,
-    };
-
-    static Exercise DefaultStation(int index)
-    {
-        float scale = MathF.Pow(10, index);
-        return new Exercise
-        {
-            costBaseExercise = 25 * scale,
-            costGrowthRateExercise = CostRates[index],
-            incomeBaseExercise = 4 * scale,
-            incomeGrowthRateExercise = IncomeRates[index],
-            costBaseSpeed = 30 * scale,
-            costGrowthRateSpeed = SpeedCostRates[index],
-            incomeBaseSpeed = 3 * scale,
-            incomeGrowthRateSpeed = SpeedIncomeRates[index],
-            costBaseWeight = 40 * scale,
-            costGrowthRateWeight = CostRates[index],
-            incomeBaseWeight = 3 * scale,
-            incomeGrowthRateWeight = IncomeRates[index],
-        };
+        get => Engine.CurrentOrNull != null && Slot<FolderChoice>.Value is { } choice ? choice.path : DefaultFolder;
+        set => Slot<FolderChoice>.Value = new FolderChoice(value);
     }
 
-    public static TextConfig DefaultText() => new()
+    public static BalancingData Load() => Load(Folder);
+
+    public static BalancingData Load(string folder) => new(
+        Read<Configuration>(folder, ConfigurationFile),
+        Read<TextConfig>(folder, TextFile),
+        Read<GameConfigData>(folder, GameConfigFile),
+        Read<UnlockRewardData>(folder, UnlockRewardFile));
+
+    /// <summary>The shipped balance as built into the game.</summary>
+    public static BalancingData Shipped() => new(
+        DefaultConfiguration(), DefaultText(), Shipped<GameConfigData>(GameConfigFile), Shipped<UnlockRewardData>(UnlockRewardFile));
+
+    /// <summary>A fresh copy of the shipped configuration.</summary>
+    public static Configuration DefaultConfiguration() => Shipped<Configuration>(ConfigurationFile);
+
+    /// <summary>A fresh copy of the shipped booster texts.</summary>
+    public static TextConfig DefaultText() => Shipped<TextConfig>(TextFile);
+
+    // ---------------------------------------------------------------- the shipped files
+
+    static readonly JsonDocumentOptions JsonOptions = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+    static readonly Dictionary<string, string> shippedText = new();
+
+    /// <summary>The text of a shipped file, built into the assembly.</summary>
+    static string? ShippedText(string file)
     {
-        textBoostTitleWaterA = "SPEED",
-        textBoostTitleWaterB = "BOOST",
-        textBoostDescriptionWater = "Train 3x faster for 30 seconds!",
-        textBoostTilteCookieA = "MONEY",
-        textBoostTilteCookieB = "BOOST",
-        textBoostDescriptionCookie = "Earn 4x money for 30 seconds!",
-    };
+        lock (shippedText)
+        {
+            if (shippedText.TryGetValue(file, out var text)) return text;
+            using var stream = typeof(BalancingData).Assembly.GetManifestResourceStream("IdleLift.balancing." + file);
+            if (stream == null) return null;
+            using var reader = new StreamReader(stream);
+            return shippedText[file] = reader.ReadToEnd();
+        }
+    }
+
+    /// <summary>A fresh record with the shipped values of <paramref name="file"/>. The shipped files are checked by
+    /// the tests; should one lack a field all the same, the record keeps its own initial value there.</summary>
+    public static T Shipped<T>(string file) where T : class, new()
+    {
+        var record = new T();
+        var text = ShippedText(file);
+        if (text == null)
+        {
+            Debug.LogError($"Balancing: the game was built without its {file}");
+            return record;
+        }
+        using var doc = JsonDocument.Parse(text, JsonOptions);
+        Fill(record, new T(), doc.RootElement, "the shipped " + file, "");
+        return record;
+    }
 
     // ---------------------------------------------------------------- reading
 
-    static readonly JsonDocumentOptions JsonOptions = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
-
-    static T Read<T>(string folder, string file, T defaults) where T : class, new()
+    static T Read<T>(string folder, string file) where T : class, new()
     {
+        var shipped = Shipped<T>(file);
         var path = Path.Combine(folder, file);
         JsonDocument doc;
         try
         {
             doc = JsonDocument.Parse(File.ReadAllText(path), JsonOptions);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or ArgumentException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or ArgumentException or NotSupportedException)
         {
-            Debug.LogError($"Balancing: cannot read {path} ({e.Message}); using the built-in values");
-            return defaults;
+            Debug.LogError($"Balancing: cannot read {path} ({e.Message}); using the shipped values");
+            return shipped;
         }
         using (doc)
         {
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
-                Debug.LogError($"Balancing: {path} does not hold an object; using the built-in values");
-                return defaults;
+                Debug.LogError($"Balancing: {path} does not hold an object; using the shipped values");
+                return shipped;
             }
             var record = new T();
-            Fill(record, defaults, doc.RootElement, file, "");
+            Fill(record, shipped, doc.RootElement, file, "");
+            Validate(record, shipped, file);
             return record;
         }
     }
 
     /// <summary>Sets every public field of <paramref name="target"/> from the JSON property of the same name,
-    /// or from <paramref name="defaults"/> when it is missing or of the wrong kind.</summary>
-    static void Fill(object target, object defaults, JsonElement json, string file, string prefix)
+    /// or from <paramref name="fallback"/> when it is missing or of the wrong kind.</summary>
+    static void Fill(object target, object fallback, JsonElement json, string file, string prefix)
     {
         foreach (var field in target.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
             string name = prefix + field.Name;
-            object fallback = field.GetValue(defaults)!;
+            object instead = field.GetValue(fallback)!;
             if (!json.TryGetProperty(field.Name, out var value))
             {
-                Debug.LogError($"Balancing: {file} has no '{name}'; using {Show(fallback)}");
-                field.SetValue(target, fallback);
+                Debug.LogError($"Balancing: {file} has no '{name}'; using {Show(instead)}");
+                field.SetValue(target, instead);
                 continue;
             }
-            object? read = ReadValue(field.FieldType, value, fallback, file, name);
+            object? read = ReadValue(field.FieldType, value, instead, file, name);
             if (read == null)
             {
-                Debug.LogError($"Balancing: {file} '{name}' is not a valid {Kind(field.FieldType)} ({value.GetRawText()}); using {Show(fallback)}");
-                field.SetValue(target, fallback);
+                Debug.LogError($"Balancing: {file} '{name}' is not a valid {Kind(field.FieldType)} ({value.GetRawText()}); using {Show(instead)}");
+                field.SetValue(target, instead);
             }
             else field.SetValue(target, read);
         }
@@ -178,109 +184,75 @@ public sealed class BalancingData
         return record;
     }
 
+    static bool IsRecord(Type type) => type != typeof(float) && type != typeof(int) && type != typeof(string);
+
     static string Kind(Type type) =>
         type == typeof(float) ? "number" : type == typeof(int) ? "whole number" : type == typeof(string) ? "text" : "record";
 
     static string Show(object value) => value switch
     {
-        float f => f.ToString(CultureInfo.InvariantCulture),
+        float f => BalancingRule.Show(f),
         int i => i.ToString(CultureInfo.InvariantCulture),
         string s => "\"" + s + "\"",
-        _ => "the built-in values",
+        _ => "the shipped values",
     };
 
-    // ---------------------------------------------------------------- checks
+    // ---------------------------------------------------------------- the one validator
 
-    static void Check(Configuration c, Configuration d)
+    /// <summary>
+    /// Checks every field of <paramref name="record"/> (and of the records inside it) against the rules declared on
+    /// it; a broken value is logged and replaced by the shipped one. Rules on a field's own value come first, so
+    /// the rules that depend on the level cap see a cap that is itself valid.
+    /// </summary>
+    static void Validate(object record, object shipped, string file)
     {
-        const string file = ConfigurationFile;
-        Positive(ref c.baseEnergy, d.baseEnergy, file, "baseEnergy");
-        Positive(ref c.rateGrowthEnergy, d.rateGrowthEnergy, file, "rateGrowthEnergy");
-        Positive(ref c.baseExp, d.baseExp, file, "baseExp");
-        Positive(ref c.rateGrowthExp, d.rateGrowthExp, file, "rateGrowthExp");
-        Positive(ref c.plusExpIncome, d.plusExpIncome, file, "plusExpIncome");
-        Positive(ref c.baseExpIncome, d.baseExpIncome, file, "baseExpIncome");
-        Positive(ref c.defaultTimeAnimation, d.defaultTimeAnimation, file, "defaultTimeAnimation");
-        if (c.MAX_UPGRADE_LEVEL < 1)
-            Reject(ref c.MAX_UPGRADE_LEVEL, d.MAX_UPGRADE_LEVEL, file, "MAX_UPGRADE_LEVEL", "is below 1");
-        if (c.xCooki < 1)
-        {
-            Debug.LogError($"Balancing: {file} 'xCooki' {c.xCooki} is below 1; using {d.xCooki}");
-            c.xCooki = d.xCooki;
-        }
-        // A station unlocks the next only when its Exercise level reaches levelUnlock exactly, so the
-        // threshold must lie within the track's levels.
-        if (c.levelUnlock < 1 || c.levelUnlock > c.MAX_UPGRADE_LEVEL)
-        {
-            int fallback = d.levelUnlock <= c.MAX_UPGRADE_LEVEL ? d.levelUnlock : (int)c.MAX_UPGRADE_LEVEL;
-            Debug.LogError($"Balancing: {file} 'levelUnlock' {c.levelUnlock} is not between 1 and MAX_UPGRADE_LEVEL {Show(c.MAX_UPGRADE_LEVEL)}; using {fallback}");
-            c.levelUnlock = fallback;
-        }
-        Check(c.armExercise, d.armExercise, "armExercise");
-        Check(c.legExercise, d.legExercise, "legExercise");
-        Check(c.bodyExercise, d.bodyExercise, "bodyExercise");
-        Check(c.armPlusExercise, d.armPlusExercise, "armPlusExercise");
-        Check(c.legPlusExercise, d.legPlusExercise, "legPlusExercise");
-        Check(c.bodyPlusExercise, d.bodyPlusExercise, "bodyPlusExercise");
+        Check(record, shipped, file, "", 0, capPass: false);
+        float cap = record is Configuration c ? c.MAX_UPGRADE_LEVEL : 0;
+        Check(record, shipped, file, "", cap, capPass: true);
     }
 
-    static void Check(Exercise e, Exercise d, string station)
+    static void Check(object record, object shipped, string file, string prefix, float cap, bool capPass)
     {
-        const string file = ConfigurationFile;
-        string p = station + ".";
-        Positive(ref e.costBaseExercise, d.costBaseExercise, file, p + "costBaseExercise");
-        Positive(ref e.costGrowthRateExercise, d.costGrowthRateExercise, file, p + "costGrowthRateExercise");
-        Positive(ref e.incomeBaseExercise, d.incomeBaseExercise, file, p + "incomeBaseExercise");
-        Positive(ref e.incomeGrowthRateExercise, d.incomeGrowthRateExercise, file, p + "incomeGrowthRateExercise");
-        Positive(ref e.costBaseSpeed, d.costBaseSpeed, file, p + "costBaseSpeed");
-        Positive(ref e.costGrowthRateSpeed, d.costGrowthRateSpeed, file, p + "costGrowthRateSpeed");
-        Positive(ref e.incomeBaseSpeed, d.incomeBaseSpeed, file, p + "incomeBaseSpeed");
-        Positive(ref e.incomeGrowthRateSpeed, d.incomeGrowthRateSpeed, file, p + "incomeGrowthRateSpeed");
-        Positive(ref e.costBaseWeight, d.costBaseWeight, file, p + "costBaseWeight");
-        Positive(ref e.costGrowthRateWeight, d.costGrowthRateWeight, file, p + "costGrowthRateWeight");
-        Positive(ref e.incomeBaseWeight, d.incomeBaseWeight, file, p + "incomeBaseWeight");
-        Positive(ref e.incomeGrowthRateWeight, d.incomeGrowthRateWeight, file, p + "incomeGrowthRateWeight");
-        Positive(ref e.speedBase, d.speedBase, file, p + "speedBase");
-        Positive(ref e.multiBase, d.multiBase, file, p + "multiBase");
-        // Negative steps would shrink speed and income as the player upgrades.
-        if (e.speedPlus < 0) Reject(ref e.speedPlus, d.speedPlus, file, p + "speedPlus", "is negative");
-        if (e.multiPlus < 0) Reject(ref e.multiPlus, d.multiPlus, file, p + "multiPlus", "is negative");
-    }
-
-    static void Check(UnlockRewardData u, UnlockRewardData d)
-    {
-        const string file = UnlockRewardFile;
-        if (u.legUnlock < 0) Reject(ref u.legUnlock, d.legUnlock, file, "legUnlock", "is negative");
-        if (u.bodyUnlock < 0) Reject(ref u.bodyUnlock, d.bodyUnlock, file, "bodyUnlock", "is negative");
-        if (u.armPlusUnlock < 0) Reject(ref u.armPlusUnlock, d.armPlusUnlock, file, "armPlusUnlock", "is negative");
-        if (u.legPlusUnlock < 0) Reject(ref u.legPlusUnlock, d.legPlusUnlock, file, "legPlusUnlock", "is negative");
-        if (u.bodyPlusUnlock < 0) Reject(ref u.bodyPlusUnlock, d.bodyPlusUnlock, file, "bodyPlusUnlock", "is negative");
-    }
-
-    static void Check(GameConfigData g, GameConfigData d)
-    {
-        const string file = GameConfigFile;
-        Positive(ref g.timeDelayGive, d.timeDelayGive, file, "timeDelayGive");
-        if (g.bonusDiamond < 0)
+        foreach (var field in record.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
-            Debug.LogError($"Balancing: {file} 'bonusDiamond' {g.bonusDiamond} is negative; using {d.bonusDiamond}");
-            g.bonusDiamond = d.bonusDiamond;
-        }
-        if (g.offerDiamond < 0)
-        {
-            Debug.LogError($"Balancing: {file} 'offerDiamond' {g.offerDiamond} is negative; using {d.offerDiamond}");
-            g.offerDiamond = d.offerDiamond;
+            if (IsRecord(field.FieldType))
+            {
+                Check(field.GetValue(record)!, field.GetValue(shipped)!, file, prefix + field.Name + ".", cap, capPass);
+                continue;
+            }
+            foreach (var rule in field.GetCustomAttributes<BalancingRule>())
+            {
+                if (rule.NeedsCap != capPass) continue;
+                var why = rule.Broken(record, field, cap);
+                if (why == null) continue;
+                if (rule is CurveAttribute curve) RepairCurve(record, shipped, field, curve, file, prefix, cap, why);
+                else Replace(record, field, rule.Fallback(record, shipped, field, cap), file, prefix, why);
+                break;
+            }
         }
     }
 
-    static void Positive(ref float value, float fallback, string file, string name)
+    /// <summary>An overflowing curve: the rate goes if the shipped rate cures it; otherwise the base is to blame
+    /// (a base so large that no sane rate helps), and the rate follows only if the shipped base alone does not cure it.</summary>
+    static void RepairCurve(object record, object shipped, FieldInfo rate, CurveAttribute curve, string file, string prefix, float cap, string why)
     {
-        if (!(value > 0)) Reject(ref value, fallback, file, name, "is not positive");
+        var baseField = record.GetType().GetField(curve.BaseField)!;
+        object authored = rate.GetValue(record)!;
+        rate.SetValue(record, rate.GetValue(shipped));
+        bool rateToBlame = curve.Broken(record, rate, cap) == null;
+        rate.SetValue(record, authored);
+        if (rateToBlame)
+        {
+            Replace(record, rate, rate.GetValue(shipped)!, file, prefix, why);
+            return;
+        }
+        Replace(record, baseField, baseField.GetValue(shipped)!, file, prefix, why);
+        if (curve.Broken(record, rate, cap) is { } still) Replace(record, rate, rate.GetValue(shipped)!, file, prefix, still);
     }
 
-    static void Reject(ref float value, float fallback, string file, string name, string why)
+    static void Replace(object record, FieldInfo field, object instead, string file, string prefix, string why)
     {
-        Debug.LogError($"Balancing: {file} '{name}' {Show(value)} {why}; using {Show(fallback)}");
-        value = fallback;
+        Debug.LogError($"Balancing: {file} '{prefix}{field.Name}' {Show(field.GetValue(record)!)} {why}; using {Show(instead)}");
+        field.SetValue(record, instead);
     }
 }

@@ -4,9 +4,9 @@ namespace IdleLift.Economy;
 public sealed class GameConfigData
 {
     /// <summary>Hours between two free diamond bonuses.</summary>
-    public float timeDelayGive = 3;
+    [Between(0.01, 168)] public float timeDelayGive = 3;
     /// <summary>Diamonds of the free bonus.</summary>
-    public int bonusDiamond = 30;
+    [Between(0, 10000)] public int bonusDiamond = 30;
     /// <summary>Diamonds of the offer.</summary>
-    public int offerDiamond = 15;
+    [Between(0, 10000)] public int offerDiamond = 15;
 }

@@ -3,13 +3,28 @@ using System.Numerics;
 namespace IdleLift.Platform;
 
 /// <summary>
-/// The engine loop without a window, for tests and benchmarks: fixed 60 fps steps, a wall clock that
-/// moves with the frames (and can be set by hand), simulated pointer presses on UI elements found by
+/// The engine loop without a window, for tests and benchmarks: fixed steps (60 fps unless a long simulation
+/// asks for coarser ones), a wall clock that moves with the frames (and can be set by hand), simulated pointer presses on UI elements found by
 /// path or name, an in-memory store that survives <see cref="Restart"/>, and the captured debug log.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
+
+    float step = FrameSeconds;
+
+    /// <summary>Seconds each <see cref="Frame"/> advances: 60 fps by default. A long simulation may take coarser
+    /// steps, up to the longest frame the engine simulates at once, so game time still keeps pace with the clock.</summary>
+    public float Step
+    {
+        get => step;
+        set
+        {
+            if (!(value > 0 && value <= GameTime.MaxDelta))
+                throw new ArgumentOutOfRangeException(nameof(value), value, $"a step lies above 0 and at most {GameTime.MaxDelta} s");
+            step = value;
+        }
+    }
 
     readonly Action<SceneManager> registerScenes;
     readonly int firstScene;
@@ -53,8 +68,8 @@ public sealed class HeadlessHost : IDisposable
     public void Frame()
     {
         Engine.MakeCurrent();
-        if (ClockFollowsFrames) Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
-        Engine.Step(FrameSeconds);
+        if (ClockFollowsFrames) Clock.Advance(TimeSpan.FromSeconds(step));
+        Engine.Step(step);
         if (DrawFrames) Engine.Draw(Renderer);
         if (Engine.QuitRequested) Engine.Quit();
     }
@@ -64,13 +79,13 @@ public sealed class HeadlessHost : IDisposable
         for (int i = 0; i < count; i++) Frame();
     }
 
-    /// <summary>Runs as many 60 fps frames as fit in <paramref name="seconds"/> (rounded to the nearest frame).</summary>
-    public void Advance(float seconds) => Frames((int)MathF.Round(seconds / FrameSeconds));
+    /// <summary>Runs as many frames as fit in <paramref name="seconds"/> (rounded to the nearest frame).</summary>
+    public void Advance(float seconds) => Frames((int)MathF.Round(seconds / step));
 
     /// <summary>Runs frames until the condition holds; false if it did not within <paramref name="maxSeconds"/>.</summary>
     public bool RunUntil(Func<bool> condition, float maxSeconds = 30)
     {
-        int max = (int)MathF.Ceiling(maxSeconds / FrameSeconds);
+        int max = (int)MathF.Ceiling(maxSeconds / step);
         for (int i = 0; i < max; i++)
         {
             if (condition()) return true;
@@ -124,7 +139,7 @@ public sealed class HeadlessHost : IDisposable
     {
         PointerDown(from);
         Frame();
-        int frames = Math.Max(1, (int)MathF.Round(seconds / FrameSeconds));
+        int frames = Math.Max(1, (int)MathF.Round(seconds / step));
         for (int i = 1; i <= frames; i++)
         {
             PointerMove(from + delta * (i / (float)frames));
