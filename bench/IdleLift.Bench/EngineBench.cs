@@ -50,7 +50,7 @@ static class EngineBench
         using var host = new HeadlessHost(s => s.Register(0, "bench", Build), 0) { DrawFrames = true };
         var input = host.Engine.Input;
         int n = 0;
-        var (us, bytes) = Measure.Frames(() =>
+        var (us, bytes, _) = Measure.Frames(() =>
         {
             // Keep the pointer moving so the UI hit-test runs every frame.
             input.MovePointer(new Vector2(300 + (n++ % 100), 900));

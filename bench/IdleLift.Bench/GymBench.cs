@@ -27,9 +27,11 @@ static class GymBench
         using (var host = Open())
         {
             host.DrawFrames = true;
-            var (us, bytes) = Measure.Frames(host.Frame, frames);
+            var (us, bytes, meanBytes) = Measure.Frames(host.Frame, frames);
             Measure.Print("gym_frame_us", us, "us");
+            // Between ticks a frame allocates nothing; a tick's flying text and the 30-second save do, a little.
             Measure.Print("gym_frame_alloc_bytes", bytes, "B");
+            Measure.Print("gym_frame_alloc_bytes_mean", meanBytes, "B");
         }
 
         using (var host = Open())
@@ -63,7 +65,7 @@ static class GymBench
             engine.Scenes.Open(GymScene.Index);
             engine.Step(HeadlessHost.FrameSeconds);
             var data = DataManager.Instance!;
-            var (us, _) = Measure.Frames(data.SaveAndFlush, 41, warmup: 5);
+            var (us, _, _) = Measure.Frames(data.SaveAndFlush, 41, warmup: 5);
             return us / 1000;
         }
         finally
