@@ -1,5 +1,6 @@
 using System.Numerics;
 using IdleLift.Platform;
+using IdleLift.Shell;
 
 namespace IdleLift.Demo;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using IdleLift.Platform;
+using IdleLift.Shell;
 
 namespace IdleLift.Tests.Icons;
 
@@ -24,19 +25,19 @@ public class IconsTests
     public static TheoryData<string> AllIcons()
     {
         var data = new TheoryData<string>();
-        foreach (var n in Platform.Icons.Names) data.Add(n);
+        foreach (var n in Shell.Icons.Names) data.Add(n);
         return data;
     }
 
-    static Sprite Icon(string name) => Platform.Icons.Get(name) ?? throw new Xunit.Sdk.XunitException($"no icon '{name}'");
+    static Sprite Icon(string name) => Shell.Icons.Get(name) ?? throw new Xunit.Sdk.XunitException($"no icon '{name}'");
 
     [Theory]
     [MemberData(nameof(ExpectedNames))]
     public void Every_named_icon_resolves_once_at_128_units(string name)
     {
-        var first = Platform.Icons.Get(name);
+        var first = Shell.Icons.Get(name);
         Assert.NotNull(first);
-        Assert.Same(first, Platform.Icons.Get(name));
+        Assert.Same(first, Shell.Icons.Get(name));
         Assert.Equal(new Vector2(128, 128), first.nativeSize);
         Assert.NotEmpty(first.shapes!);
         var own = name == "arrowRight" ? "arrow" : name;
@@ -46,17 +47,17 @@ public class IconsTests
     [Fact]
     public void The_listed_names_are_exactly_the_icon_set()
     {
-        Assert.Equal(Expected.Order(), Platform.Icons.Names.Order());
+        Assert.Equal(Expected.Order(), Shell.Icons.Names.Order());
     }
 
     [Fact]
     public void Properties_are_the_icons_Get_returns()
     {
-        Assert.Same(Platform.Icons.Coin, Platform.Icons.Get("coin"));
-        Assert.Same(Platform.Icons.WaterBottle, Platform.Icons.Get("waterBottle"));
-        Assert.Same(Platform.Icons.Lock, Platform.Icons.Get("lock"));
-        Assert.Same(Platform.Icons.Arrow(), Platform.Icons.Get("arrow"));
-        Assert.Same(Platform.Icons.Arrow(IconDirection.Down), Platform.Icons.Get("arrowDown"));
+        Assert.Same(Shell.Icons.Coin, Shell.Icons.Get("coin"));
+        Assert.Same(Shell.Icons.WaterBottle, Shell.Icons.Get("waterBottle"));
+        Assert.Same(Shell.Icons.Lock, Shell.Icons.Get("lock"));
+        Assert.Same(Shell.Icons.Arrow(), Shell.Icons.Get("arrow"));
+        Assert.Same(Shell.Icons.Arrow(IconDirection.Down), Shell.Icons.Get("arrowDown"));
     }
 
     [Theory]
@@ -75,7 +76,7 @@ public class IconsTests
     [InlineData("ArrowUp", "arrowUp")]
     public void Aliases_and_any_letter_case_find_the_same_icon(string asked, string name)
     {
-        Assert.Same(Platform.Icons.Get(name), Platform.Icons.Get(asked));
+        Assert.Same(Shell.Icons.Get(name), Shell.Icons.Get(asked));
     }
 
     [Theory]
@@ -87,7 +88,7 @@ public class IconsTests
     public void Unknown_names_give_null_and_a_warning(string? name)
     {
         using var host = new HeadlessHost(s => s.Register(0, "empty", _ => { }), 0);
-        Assert.Null(Platform.Icons.Get(name));
+        Assert.Null(Shell.Icons.Get(name));
         Assert.True(host.Log.Contains($"no icon named '{name}'", LogLevel.Warning));
     }
 
@@ -146,7 +147,7 @@ public class IconsTests
     {
         RectF[] rects = [new(0, 0, 128, 128), new(300.5f, 1200, 48, 48), new(10, 20, 200, 90), new(5, 5, 40, 160)];
         var data = new TheoryData<string, RectF>();
-        foreach (var n in Platform.Icons.Names)
+        foreach (var n in Shell.Icons.Names)
             foreach (var r in rects) data.Add(n, r);
         return data;
     }
@@ -176,7 +177,7 @@ public class IconsTests
         var side = new Vector2(-dy, dx);
         // The biggest polygon is the head's outline; it must sit ahead of the middle and straddle the axis.
         Vector2[]? head = null;
-        foreach (var s in Platform.Icons.Arrow(direction).shapes!)
+        foreach (var s in Shell.Icons.Arrow(direction).shapes!)
             if (s.kind == ShapeKind.Polygon && (head == null || Area(s.points!) > Area(head))) head = s.points;
         Assert.NotNull(head);
         float along = 0, across = 0;
@@ -200,7 +201,7 @@ public class IconsTests
     public void A_direction_out_of_range_warns_and_points_right()
     {
         using var host = new HeadlessHost(s => s.Register(0, "empty", _ => { }), 0);
-        Assert.Same(Platform.Icons.Arrow(), Platform.Icons.Arrow((IconDirection)7));
+        Assert.Same(Shell.Icons.Arrow(), Shell.Icons.Arrow((IconDirection)7));
         Assert.True(host.Log.Contains("no arrow direction 7", LogLevel.Warning));
     }
 }

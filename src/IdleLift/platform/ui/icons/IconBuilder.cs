@@ -18,7 +18,8 @@ internal sealed class IconBuilder
     readonly List<VectorShape> outline = new();
     readonly List<VectorShape> fill = new();
     bool flat;
-    static readonly Color ink = IconPalette.Ink;
+    /// <summary>The dark outline every icon is drawn over.</summary>
+    public static readonly Color ink = Color.Hex("#1E2235");
 
     /// <summary>Parts that follow are painted flat on top of this layer.</summary>
     public IconBuilder Details() { flat = true; return this; }

@@ -1,8 +1,10 @@
 using System.Numerics;
 using static IdleLift.Platform.IconBuilder;
-using static IdleLift.Platform.IconPalette;
+using static IdleLift.Shell.IconPalette;
 
-namespace IdleLift.Platform;
+using IdleLift.Platform;
+
+namespace IdleLift.Shell;
 
 // Currencies and rewards.
 public static partial class Icons

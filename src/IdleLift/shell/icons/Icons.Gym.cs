@@ -1,7 +1,9 @@
 using static IdleLift.Platform.IconBuilder;
-using static IdleLift.Platform.IconPalette;
+using static IdleLift.Shell.IconPalette;
 
-namespace IdleLift.Platform;
+using IdleLift.Platform;
+
+namespace IdleLift.Shell;
 
 // Training gear and what the lifter wears, eats and drinks.
 public static partial class Icons

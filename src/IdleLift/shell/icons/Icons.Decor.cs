@@ -1,7 +1,9 @@
 using static IdleLift.Platform.IconBuilder;
-using static IdleLift.Platform.IconPalette;
+using static IdleLift.Shell.IconPalette;
 
-namespace IdleLift.Platform;
+using IdleLift.Platform;
+
+namespace IdleLift.Shell;
 
 // Things that furnish the gym.
 public static partial class Icons

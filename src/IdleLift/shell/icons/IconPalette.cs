@@ -1,4 +1,6 @@
-namespace IdleLift.Platform;
+using IdleLift.Platform;
+
+namespace IdleLift.Shell;
 
 /// <summary>The colours the icon set is painted with, so screens that sit next to icons can match them.</summary>
 public static class IconPalette
@@ -11,7 +13,7 @@ public static class IconPalette
     public static readonly Color Grey = Color.Hex("#7A7F99");
     public static readonly Color White = Color.White;
     /// <summary>The dark navy every icon is outlined with.</summary>
-    public static readonly Color Ink = Color.Hex("#1E2235");
+    public static readonly Color Ink = IconBuilder.ink;
     /// <summary>Furniture, frames and tree trunks.</summary>
     public static readonly Color Wood = Color.Hex("#C07B43");
     public static readonly Color Skin = Color.Hex("#FFD2A8");

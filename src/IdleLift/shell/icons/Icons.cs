@@ -1,4 +1,6 @@
-namespace IdleLift.Platform;
+using IdleLift.Platform;
+
+namespace IdleLift.Shell;
 
 /// <summary>
 /// The game's vector icons, painted by code in the unit box: two tones over a dark outline, 128 × 128 units

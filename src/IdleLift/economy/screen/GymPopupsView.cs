@@ -1,5 +1,6 @@
 using System.Numerics;
 using IdleLift.Platform;
+using IdleLift.Shell;
 using static IdleLift.Economy.GymStyle;
 
 namespace IdleLift.Economy;
