@@ -2,7 +2,7 @@ namespace IdleLift.Bench;
 
 /// <summary>
 /// Prints one "name: value unit" line per figure. <c>--quick</c> runs fewer frames (CI and a developer's check);
-/// without it the figures settle better.
+/// without it the figures settle better. The drawing figures use the Release build of the desktop program.
 /// </summary>
 public static class Program
 {
@@ -15,6 +15,7 @@ public static class Program
         var frames = quick ? 1000 : 5000;
         EngineBench.Run(frames);
         GymBench.Run(frames);
+        RenderBench.Run(quick ? 300 : 1200);
         return 0;
     }
 }

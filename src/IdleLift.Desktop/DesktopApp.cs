@@ -26,6 +26,7 @@ static class DesktopApp
         engine.Audio = audio;
         SaveNotice.Create(engine);
         engine.Scenes.Open(scene);
+        double emptyUs = options.RenderBench ? RenderBench.EmptyFrameUs(options.Frames!.Value) : 0;
 
         var focus = new AppFocus();
         var frameTimes = new float[options.Frames ?? 0];
@@ -60,6 +61,7 @@ static class DesktopApp
         if (options.Screenshot != null && !Screenshot.Save(engine, renderer, options.Screenshot)) code = 1;
         engine.Quit();
         if (frameTimes.Length > 0) ReportFrames(frameTimes.AsSpan(0, Math.Min(frame, frameTimes.Length)), steadyBytes);
+        if (options.RenderBench) RenderBench.Report(emptyUs, RenderBench.MedianUs(frameTimes.AsSpan(0, Math.Min(frame, frameTimes.Length))));
 
         audio.Dispose();
         pictures.Dispose();

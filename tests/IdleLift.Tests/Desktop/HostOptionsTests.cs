@@ -19,18 +19,18 @@ public class HostOptionsTests
     public void Every_option_is_read_in_both_spellings()
     {
         var spaced = HostOptions.Parse(
-            ["--data-dir", "/tmp/saves", "--frames", "120", "--screenshot", "out/shot.png", "--seed", "-7", "--scene", "2", "--window", "900x600", "--verbose"],
+            ["--data-dir", "/tmp/saves", "--frames", "120", "--screenshot", "out/shot.png", "--seed", "-7", "--scene", "2", "--window", "900x600", "--verbose", "--render-bench"],
             out var error);
         Assert.Null(error);
         var joined = HostOptions.Parse(
-            ["--data-dir=/tmp/saves", "--frames=120", "--screenshot=out/shot.png", "--seed=-7", "--scene=2", "--window=900x600", "--verbose"],
+            ["--data-dir=/tmp/saves", "--frames=120", "--screenshot=out/shot.png", "--seed=-7", "--scene=2", "--window=900x600", "--verbose", "--render-bench"],
             out error);
         Assert.Null(error);
 
         var expected = new HostOptions
         {
             DataDir = "/tmp/saves", Frames = 120, Screenshot = "out/shot.png", Seed = -7, Scene = 2,
-            WindowWidth = 900, WindowHeight = 600, Verbose = true,
+            WindowWidth = 900, WindowHeight = 600, Verbose = true, RenderBench = true,
         };
         Assert.Equal(expected, spaced);
         Assert.Equal(expected, joined);
@@ -64,6 +64,7 @@ public class HostOptionsTests
     [InlineData("--data-dir needs a folder", "--data-dir", " ")]
     [InlineData("--help takes no value", "--help=yes")]
     [InlineData("--verbose takes no value", "--verbose=1")]
+    [InlineData("--render-bench needs --frames N", "--render-bench")]
     public void Mistakes_are_refused_with_a_message_naming_them(string message, params string[] args)
     {
         var o = HostOptions.Parse(args, out var error);
@@ -75,7 +76,7 @@ public class HostOptionsTests
     [Fact]
     public void The_usage_lists_every_option()
     {
-        foreach (var option in new[] { "--data-dir", "--frames", "--screenshot", "--seed", "--scene", "--window", "--verbose", "--help" })
+        foreach (var option in new[] { "--data-dir", "--frames", "--screenshot", "--seed", "--scene", "--window", "--verbose", "--render-bench", "--help" })
             Assert.Contains(option, HostOptions.Usage);
     }
 }

@@ -16,6 +16,9 @@ public sealed record HostOptions
     public bool Help { get; init; }
     /// <summary>Echo every log line to the console, not only warnings and errors.</summary>
     public bool Verbose { get; init; }
+    /// <summary>With <see cref="Frames"/>: time as many empty frames (clear and present) of the same window first, and
+    /// print both medians, so the scene's cost can be read against the floor of the window itself.</summary>
+    public bool RenderBench { get; init; }
 
     public const int DefaultWidth = 540, DefaultHeight = 1170;
     const int MinWindow = 100, MaxWindow = 16384;
@@ -31,6 +34,7 @@ public sealed record HostOptions
           --scene N            open scene N instead of the first one
           --window WxH         open the window at W by H pixels (default 540x1170)
           --verbose            print every log line on the console, not only warnings and errors
+          --render-bench       with --frames N: time N empty frames of the window, then N of the scene, and print both
           --help               show this text
         """;
 
@@ -46,10 +50,15 @@ public sealed record HostOptions
             int eq = arg.IndexOf('=');
             if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 0) { name = arg[..eq]; value = arg[(eq + 1)..]; }
 
-            if (name is "--help" or "-h" or "--verbose")
+            if (name is "--help" or "-h" or "--verbose" or "--render-bench")
             {
                 if (value != null) { error = $"{name} takes no value"; return null; }
-                o = name == "--verbose" ? o with { Verbose = true } : o with { Help = true };
+                o = name switch
+                {
+                    "--verbose" => o with { Verbose = true },
+                    "--render-bench" => o with { RenderBench = true },
+                    _ => o with { Help = true },
+                };
                 continue;
             }
             if (!IsValued(name))
@@ -65,6 +74,7 @@ public sealed record HostOptions
             o = Apply(o, name, value, out error);
             if (error != null) return null;
         }
+        if (o.RenderBench && o.Frames == null) { error = "--render-bench needs --frames N"; return null; }
         return o;
     }
 

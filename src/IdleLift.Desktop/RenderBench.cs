@@ -1,0 +1,40 @@
+using Raylib_cs;
+
+namespace IdleLift.Desktop;
+
+/// <summary>
+/// The floor a scene's frame is measured against: frames that only clear the window and present it, timed the same
+/// way as the scene's frames, in the same window and the same run.
+/// </summary>
+static class RenderBench
+{
+    /// <summary>Median microseconds of <paramref name="frames"/> empty frames.</summary>
+    public static double EmptyFrameUs(int frames)
+    {
+        var times = new float[frames];
+        for (int i = 0; i < frames && !Raylib.WindowShouldClose(); i++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            Raylib.EndDrawing();
+            times[i] = Raylib.GetFrameTime();
+        }
+        return MedianUs(times);
+    }
+
+    /// <summary>The median of frame times in seconds, as microseconds; the first frame (raylib reports the one before it) is left out.</summary>
+    public static double MedianUs(ReadOnlySpan<float> seconds)
+    {
+        if (seconds.Length < 2) return 0;
+        var sorted = seconds[1..].ToArray();
+        Array.Sort(sorted);
+        return sorted[sorted.Length / 2] * 1e6;
+    }
+
+    public static void Report(double emptyUs, double sceneUs)
+    {
+        Console.WriteLine($"empty_render_us: {emptyUs:0.#} us");
+        Console.WriteLine($"scene_render_us: {sceneUs:0.#} us");
+        Console.WriteLine($"render_ratio: {(emptyUs > 0 ? sceneUs / emptyUs : 0):0.##} x");
+    }
+}
