@@ -170,4 +170,24 @@ public class CharacterTouchTests
         Assert.InRange(Yaw(Player.transform.localRotation), limit - 8, limit + 8);
         Assert.False(Player.isTap); // held far past a tap
     }
+
+    [Fact]
+    public void Six_quick_taps_grow_the_burst_pool_of_five_by_one_which_then_serves_again()
+    {
+        using var gym = Open();
+        var pool = PoolObjectManager.Instance!.listPoolEffect;
+        Assert.Equal(5, pool.Count);
+        for (int i = 0; i < 6; i++) TapBody(gym);
+        Assert.Equal(6, BurstsShown(gym));
+        Assert.Equal(6, pool.Count);
+        // Bursts sit on the character's layer, under the header and the panels.
+        var canvas = gym.Host.Find("Canvas").transform;
+        Assert.All(pool, fx => Assert.True(fx.transform.Parent!.GetSiblingIndex() < gym.Host.Find("Canvas/Header").transform.GetSiblingIndex()));
+        Assert.Same(canvas, pool[0].transform.Parent!.Parent);
+
+        gym.Host.Advance(1.1f);
+        Assert.Equal(0, BurstsShown(gym));
+        for (int i = 0; i < 6; i++) TapBody(gym);
+        Assert.Equal(6, pool.Count);
+    }
 }

@@ -87,4 +87,22 @@ public class EmotionBubbleTests
         // Every 2 s while a speed-up runs; a tap inside one is ignored, so a gap of up to 0.5 s follows each.
         Assert.InRange(tapping, 23 * 20, 30 * 20);
     }
+
+    [Fact]
+    public void The_bubbles_path_lies_beside_the_character_in_the_room_between_the_panel_and_the_header()
+    {
+        using var gym = new GymHost();
+        var player = PlayerController.Instance;
+        float bottom = GymTabBarView.Height + StationPanelView.Height, top = 2688 - GymHeaderView.Height;
+        var body = gym.Host.Engine.MainCamera!.WorldToCanvasPoint(player.transform.position + new System.Numerics.Vector3(0, 1.1f, 0));
+        Assert.InRange(player.boxEmotion!.position.Y, bottom, top);
+        Assert.InRange(player.endPosEmotion!.position.Y, player.boxEmotion.position.Y + 200, top - 75); // a 150-wide bubble stays clear of the header
+        // One range left of the body, one right of it, both on the canvas.
+        Assert.True(player.minPos1Emotion!.position.X < player.maxPos1Emotion!.position.X && player.maxPos1Emotion.position.X < body.X - 150);
+        Assert.True(player.minPos2Emotion!.position.X > body.X + 150 && player.minPos2Emotion.position.X < player.maxPos2Emotion!.position.X);
+        Assert.InRange(player.minPos1Emotion.position.X, 75, 1242 - 75);
+        Assert.InRange(player.maxPos2Emotion.position.X, 75, 1242 - 75);
+        Assert.False(player.emotionPrefab!.activeSelf);
+        Assert.All(player.emotionPrefab.GetComponentsInChildren<Graphic>(includeInactive: true), g => Assert.False(g.raycastTarget));
+    }
 }
