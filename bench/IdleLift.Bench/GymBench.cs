@@ -4,7 +4,8 @@ using IdleLift.Platform;
 
 namespace IdleLift.Bench;
 
-/// <summary>The gym with all six stations open and money texts in flight, headless at 60 frames per second.</summary>
+/// <summary>The gym with all six stations open, money texts and emotion bubbles in flight and a finger tapping the
+/// character twice a second, headless at 60 frames per second.</summary>
 static class GymBench
 {
     static HeadlessHost Open()
@@ -27,9 +28,11 @@ static class GymBench
         using (var host = Open())
         {
             host.DrawFrames = true;
-            var (us, bytes, meanBytes) = Measure.Frames(host.Frame, frames);
+            var tapper = new Tapper(host);
+            var (us, bytes, meanBytes) = Measure.Frames(tapper.Frame, frames);
             Measure.Print("gym_frame_us", us, "us");
-            // Between ticks a frame allocates nothing; a tick's flying text and the 30-second save do, a little.
+            // Between ticks a frame allocates nothing; a tick's flying text, a tap, a bubble's flight and the 30-second
+            // save do, a little.
             Measure.Print("gym_frame_alloc_bytes", bytes, "B");
             Measure.Print("gym_frame_alloc_bytes_mean", meanBytes, "B");
         }
@@ -71,6 +74,22 @@ static class GymBench
         finally
         {
             try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    /// <summary>Steps the gym, pressing on the character every 30th frame and releasing the next.</summary>
+    sealed class Tapper(HeadlessHost host)
+    {
+        readonly System.Numerics.Vector2 body = host.Engine.MainCamera!.WorldToCanvasPoint(
+            PlayerController.Instance.transform.position + new System.Numerics.Vector3(0, 1.1f, 0));
+        int frame;
+
+        public void Frame()
+        {
+            int phase = frame++ % 30;
+            if (phase == 0) host.PointerDown(body);
+            else if (phase == 1) host.PointerUp();
+            host.Frame();
         }
     }
 }

@@ -305,20 +305,16 @@ public sealed class GameUIManager : SlotComponent
         if (expCurrent <= expMax) expCurrent += _expIncome;
     }
 
-    // Landed texts wait here, hidden, for the next tick instead of being destroyed and copied again.
-    readonly Dictionary<GameObject, Stack<GameObject>> idleTexts = new();
+    // Landed texts wait here, hidden, for the next tick instead of being destroyed and copied again: one pool per template.
+    readonly Dictionary<GameObject, ObjectPool> textPools = new();
 
     GameObject TakeText(GameObject template)
     {
-        if (idleTexts.TryGetValue(template, out var idle))
-            while (idle.Count > 0)
-            {
-                var copy = idle.Pop();
-                if (copy.IsDestroyed) continue;
-                ResetText(template, copy);
-                return copy;
-            }
-        return Instantiate(template, tfPollFxUI);
+        if (!textPools.TryGetValue(template, out var pool)) textPools[template] = pool = new ObjectPool();
+        var copy = pool.Free();
+        if (copy == null) return pool.Make(template, tfPollFxUI);
+        ResetText(template, copy);
+        return copy;
     }
 
     /// <summary>Puts a reused copy back as the template is: its colours, scale and text outline.</summary>
@@ -333,13 +329,8 @@ public sealed class GameUIManager : SlotComponent
         if (to.GetComponent<Outline>() is { } outline && from.GetComponent<Outline>() is { } outline0) outline.color = outline0.color;
     }
 
-    void PutTextAway(GameObject template, GameObject copy)
-    {
-        if (copy.IsDestroyed) return;
-        copy.SetActive(false);
-        if (!idleTexts.TryGetValue(template, out var idle)) idleTexts[template] = idle = new Stack<GameObject>();
-        idle.Push(copy);
-    }
+    /// <summary>Hiding a landed text gives it back to its pool.</summary>
+    static void PutTextAway(GameObject copy) => copy.SetActive(false);
 
     GameObject? Fly(GameObject? template, Vector3? from, Transform? target, string text, Action land)
     {
@@ -356,7 +347,7 @@ public sealed class GameUIManager : SlotComponent
         t.DoMove(target.position, 1f).SetEase(Ease.InCubic).OnComplete(() =>
         {
             land();
-            Invoke(() => PutTextAway(template, copy), 1f);
+            Invoke(() => PutTextAway(copy), 1f);
         });
         // Readable all the way to the counter; it fades only once it has landed.
         const float landed = 1f, fade = 0.5f;

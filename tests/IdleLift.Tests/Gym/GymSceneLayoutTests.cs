@@ -36,9 +36,10 @@ public class GymSceneLayoutTests
     static readonly HashSet<string> NotThisScene =
     [
         "GameUIManager.popupBonus",
-        "PlayerController.spriteEmotionRoot", "PlayerController.spriteNormalOrExercise",
-        "PlayerController.efflvup", "PlayerController.effspeedup", "PlayerController.effspeedCam",
-        "PlayerController.effmoneyup", "PlayerController.effchange", "PlayerController.fx_mohoi",
+        // The outfit the shop fills.
+        "PlayerController.listItemShopObj", "PlayerController.listItemShopObjNewChar", "PlayerController.listBaoTayP",
+        "PlayerController.listBaoTayPNewChar", "PlayerController.listSkinShopObj", "PlayerController.listSkinShopObjNewChar",
+        "PlayerController.listDecorShopObj", "PlayerController.listMatQuanShopObj",
         "ArmManager.textCostExerciseTutorial", "ArmManager.textCostSpeedTutorial", "ArmManager.textCostWeightTutorial",
     ];
 

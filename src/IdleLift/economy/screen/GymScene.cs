@@ -1,6 +1,7 @@
 using System.Numerics;
 using IdleLift.Platform;
 using IdleLift.Remote;
+using IdleLift.Shell;
 
 namespace IdleLift.Economy;
 
@@ -26,6 +27,8 @@ public static class GymScene
         // The shared service outlives scenes: coming back from a fight finds it already there.
         if (ZOK_CommonScripts.Instance == null) new GameObject(e, "ZOK_CommonScripts").AddComponent<ZOK_CommonScripts>();
         new GameObject(e, "GameManager").AddComponent<GameManager>();
+        var pools = new GameObject(e, "PoolObjectManager").AddComponent<PoolObjectManager>();
+        new GameObject(e, "ZOK_ObjectPooling").AddComponent<ZOK_ObjectPooling>();
 
         var stationRoot = new GameObject(e, "Stations").transform;
         var stations = new TrainingStation[StationTable.Count];
@@ -44,6 +47,7 @@ public static class GymScene
         WireRoom(room, character, player, ui, effects);
 
         var canvas = Ui.Canvas("Canvas").transform;
+        WireCharacterFx(canvas, character, player, pools, room.camera);
         GymHeaderView.Build(canvas, ui);
         StationPanelView.Build(canvas, ui, stations, cardio);
         GymTabBarView.Build(canvas, ui, stations);
@@ -92,5 +96,44 @@ public static class GymScene
         effects.listEffectMuscleArmNewChar = fx[3];
         effects.listEffectMuscleLegNewChar = fx[4];
         effects.listEffectMuscleBodyNewChar = fx[5];
+    }
+
+    /// <summary>The character's effects on the canvas: the layer under every panel where the tap bursts and the
+    /// emotion bubbles show, the burst pool, the bubbles' path beside the character, the faces.</summary>
+    static void WireCharacterFx(Transform canvas, CharacterRig character, PlayerController player, PoolObjectManager pools, Camera camera)
+    {
+        var layer = Ui.Group(canvas, "CharacterFx", Anchor.Center, Vector2.Zero, Engine.CanvasSize);
+        var fx = CharacterEffects.Build(character, layer);
+        // Bursts and bubbles float over the character: a tap on them must still reach it.
+        foreach (var template in (GameObject[])[fx.tapBurst, fx.emotionBubble])
+            foreach (var g in template.GetComponentsInChildren<Graphic>(includeInactive: true)) g.raycastTarget = false;
+        fx.tapBurst.tag = GameManager.TapFxTag;
+        pools.listEffectItem.Add(new PoolEffectItem { tagOfEffect = GameManager.TapFxTag, mainEffectPreb = fx.tapBurst, parent = layer, count = 5, isExtend = true });
+
+        // Bubbles start at chest height a little way either side of the body and rise past the head.
+        var root = character.root.transform.position;
+        var chest = camera.WorldToCanvasPoint(root + new Vector3(0, 1.3f, 0));
+        var head = camera.WorldToCanvasPoint(root + new Vector3(0, 2.2f, 0));
+        Transform Point(string name, float x, float y) =>
+            new GameObject(name, layer).transform.Place(Anchor.BottomLeft, new Vector2(x, y), Vector2.Zero, Anchor.Center);
+        player.boxEmotion = Point("Emotions", chest.X, chest.Y);
+        player.minPos1Emotion = Point("EmotionLeftMin", chest.X - 420, chest.Y);
+        player.maxPos1Emotion = Point("EmotionLeftMax", chest.X - 260, chest.Y);
+        player.minPos2Emotion = Point("EmotionRightMin", chest.X + 260, chest.Y);
+        player.maxPos2Emotion = Point("EmotionRightMax", chest.X + 420, chest.Y);
+        float top = Engine.CanvasSize.Y - GymHeaderView.Height - 120;
+        player.endPosEmotion = Point("EmotionEnd", chest.X, MathF.Min(head.Y + 300, top));
+        player.emotionPrefab = fx.emotionBubble;
+        player.listEmotion = fx.faces;
+        player.spriteNormalOrExercise = player.spriteEmotionRoot = fx.faces[(int)EmotionEnum.normal];
+
+        player.efflvup = fx.efflvup;
+        player.effspeedup = fx.effspeedup;
+        player.effspeedCam = fx.effspeedCam;
+        player.effmoneyup = fx.effmoneyup;
+        player.effchange = fx.effchange;
+        player.fx_mohoi = fx.fx_mohoi;
+        player.hairOldChar = character.hairOldChar;
+        player.hairNewChar = character.hairNewChar;
     }
 }
