@@ -13,7 +13,7 @@ public sealed class RewardedVideoScreen : Component
 {
     public const int SortingOrder = 30_000;
     public const string Title = "Rewarded video";
-    const int Bands = 16;
+    const int Bands = 48;
     const int SparkleCount = 6;
     static readonly Color Top = new(0.36f, 0.2f, 0.62f);
     static readonly Color Bottom = new(0.98f, 0.55f, 0.24f);
@@ -62,7 +62,7 @@ public sealed class RewardedVideoScreen : Component
         for (int i = 0; i < Bands; i++)
         {
             float t = i / (float)(Bands - 1);
-            var stripe = Ui.Panel(back.transform, "Band" + i, Anchor.Top, new Vector2(0, -band * (i + 0.5f)), new Vector2(size.X, band + 2), Color.Lerp(Top, Bottom, t));
+            var stripe = Ui.Panel(back.transform, "Band" + i, Anchor.Top, new Vector2(0, -band * i), new Vector2(size.X, band + 2), Color.Lerp(Top, Bottom, t));
             stripe.raycastTarget = false;
         }
 
