@@ -96,6 +96,24 @@ public class RewardedVideoTests
         game.UntilReady();
     }
 
+    [Fact]
+    public void After_a_failed_load_the_periodic_loader_tries_again_within_twenty_seconds()
+    {
+        using var game = new AdsGame(fillRate: 0);
+        game.Settle(30);
+        int failures = game.LogCount("Rewarded.OnAdLoadFailedEvent");
+        Assert.True(failures >= 1);
+
+        // The network has fill again; nothing asks until the loader's next pass.
+        game.Sdk.Settings.fillRate = 1;
+        game.Host.Advance(15);
+        game.Settle();
+        Assert.False(game.Ready);
+        game.Host.Advance(5);
+        game.UntilReady();
+        Assert.Equal(failures, game.LogCount("Rewarded.OnAdLoadFailedEvent"));
+    }
+
     [Theory]
     [InlineData(RewardedAdNetwork.MAX, true)]
     [InlineData(RewardedAdNetwork.None, false)]
