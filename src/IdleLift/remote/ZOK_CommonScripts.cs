@@ -1,6 +1,7 @@
 using System.Collections;
 using IdleLift.Economy;
 using IdleLift.Platform;
+using IdleLift.Services.Ads;
 
 namespace IdleLift.Remote;
 
@@ -37,6 +38,6 @@ public sealed class ZOK_CommonScripts : SlotComponent
         return host.StartRoutine(routine);
     }
 
-    /// <summary>Whether a rewarded video can be shown now. The ad layer is not in the game yet: never.</summary>
-    public static bool CheckAdsRewardReady() => false;
+    /// <summary>Whether a rewarded video can be shown now; the video buttons poll it once a second.</summary>
+    public static bool CheckAdsRewardReady() => AdsManager.Instance?.IsRewardedAdReady() ?? false;
 }
