@@ -25,6 +25,7 @@ static class DesktopApp
         engine.TextMeasurer = new RaylibTextMeasurer(font);
         engine.Audio = audio;
         SaveNotice.Create(engine);
+        IdleLift.Services.Ads.StandIn.MediationSdk.Install(engine);
         engine.Scenes.Open(scene);
         double emptyUs = options.RenderBench ? RenderBench.EmptyFrameUs(options.Frames!.Value) : 0;
 
