@@ -3,6 +3,7 @@ using IdleLift.Platform;
 using IdleLift.Remote;
 using IdleLift.Rewards;
 using IdleLift.Save;
+using IdleLift.Shell;
 
 namespace IdleLift.Economy;
 
@@ -358,12 +359,8 @@ public sealed class GameUIManager : SlotComponent
         return copy;
     }
 
-    static void Pop(Transform? icon)
-    {
-        if (icon == null) return;
-        icon.DoKill(complete: true);
-        icon.DoPunchScale(new Vector3(0.3f, 0.3f, 0), 0.3f, 6, 0.5f);
-    }
+    /// <summary>The counter's icon swells and settles as the text lands on it.</summary>
+    static void Pop(Transform? icon) => icon?.GetComponent<UIAnimations>()?.scalingToShow();
 
     /// <summary>A burst of coins where money was spent.</summary>
     public void ShowFxMoneyPurchasing(Transform target) => Burst(moneyPurchasing, target.position, tfPollFxUI);
@@ -506,7 +503,7 @@ public sealed class GameUIManager : SlotComponent
     public void ShowPopupInfoEx(string st)
     {
         if (popupInfoEx == null) return;
-        popupInfoEx.gameObject.SetActive(true);
+        popupInfoEx.Open();
         popupInfoEx.SetInfo(st);
     }
 

@@ -320,13 +320,14 @@ public class GymSceneLayoutTests
         Assert.Empty(Unreachable(host, host.Find("Canvas/TabBar").transform));
         Assert.Empty(Unreachable(host, host.Find("Canvas/Header").transform));
 
+        // Each popup is tapped once its card has popped in.
         ui.popupUnlock!.Open(1);
-        host.Frame();
+        host.Advance(0.3f);
         Assert.Empty(Unreachable(host, ui.popupUnlock.transform));
         ui.popupUnlock.gameObject.SetActive(false);
 
         ui.ShowPopupInfoEx("Unlock With Exercise Arm Level 10");
-        host.Frame();
+        host.Advance(0.3f);
         Assert.Empty(Unreachable(host, ui.popupInfoEx!.transform));
     }
 
@@ -391,7 +392,9 @@ public class GymSceneLayoutTests
         host.Click($"{Tabs}/LegPlus");
         Assert.True(ui.popupInfoEx.gameObject.activeSelf);
         Assert.Equal(GameUIManager.Station(4)!.textLevelUnlock!.text, ui.popupInfoEx.txtDes!.text);
+        host.Advance(0.3f);
         host.Click("PopupCanvas/InfoLock/Card/Close");
+        host.Advance(0.2f);
         Assert.False(ui.popupInfoEx.gameObject.activeSelf);
         Assert.Equal(0, DataManager.Instance.numPartOpening);
     }
@@ -404,7 +407,9 @@ public class GymSceneLayoutTests
         ui.popupUnlock!.Open(1);
         host.Frame();
         Assert.True(ui.popupUnlock.LegImg!.activeInHierarchy);
+        host.Advance(0.3f);
         host.Click("PopupCanvas/Unlock/Card/OK");
+        host.Advance(0.2f);
         Assert.False(ui.popupUnlock.gameObject.activeSelf);
         Assert.Equal(1, DataManager.Instance!.numPartOpening);
     }

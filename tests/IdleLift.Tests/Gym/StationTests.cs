@@ -92,7 +92,9 @@ public class StationTests
         Assert.Equal(2 * gym.Station(0).GetIncome(), gym.Ui.energyPerSec, 6);
 
         double before = gym.Ui.energyCurrent;
+        gym.Host.Advance(0.3f); // the card pops in
         gym.Host.Click(popup.transform.Find("Card/OK")?.Path ?? FindButton(popup).transform.Path);
+        gym.Host.Advance(0.2f); // and shrinks away
         Assert.False(popup.gameObject.activeInHierarchy);
         Assert.Equal(1, gym.Data.numPartOpening);
         var leg = gym.Station(1);

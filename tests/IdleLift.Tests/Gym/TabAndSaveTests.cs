@@ -16,6 +16,8 @@ public class TabAndSaveTests
         Assert.Equal(2, gym.Data.numPartOpening);
 
         notice.BtnCloseClick();
+        Assert.Equal(0, gym.Data.numPartOpening);
+        gym.Host.Advance(0.2f); // the notice shrinks away
         Assert.False(notice.gameObject.activeInHierarchy);
         Assert.Equal(0, gym.Data.numPartOpening);
     }

@@ -40,7 +40,9 @@ static class GymHeaderView
     {
         var pill = Ui.Panel(header, name, side, offset, new Vector2(400, 104), Panel, 52, Shadow).Passive();
         var picture = Icon(pill.transform, "Icon", icon, Anchor.Left, new Vector2(-14, 0), 124);
-        iconTransform = picture.transform;
+        // It pops about its middle when a flying text lands on it: a quick swell, a slightly slower settle.
+        iconTransform = picture.transform.Centred();
+        picture.gameObject.AddComponent(new UIAnimations { scaleUpBigDur = 0.1f, scaleDownToDesiredScaleDur = 0.15f });
         text = Ui.Text(pill.transform, "Value", "0", HeaderSize, color, Anchor.Left, new Vector2(124, 0),
             new Vector2(256, 96), TextAlign.Center).Outlined(5).Passive();
         // The flying texts aim at the icon's middle; the target sits there.
@@ -79,7 +81,7 @@ static class GymHeaderView
         light.color = Gold.WithAlpha(0.55f);
         ui.lightEffectLevelUp = light.gameObject;
 
-        var button = Ui.Button(header, "Level", "", Anchor.Center, offset, size, Raised);
+        var button = PressButton(header, "Level", "", Anchor.Center, offset, size, Raised);
         button.GetComponent<Image>()!.shadowColor = Shadow;
         ui.buttonLevelPlayer = button;
         var t = button.transform;

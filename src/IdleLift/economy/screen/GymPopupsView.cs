@@ -35,12 +35,20 @@ static class GymPopupsView
         return label;
     }
 
-    static Transform Popup(Transform canvas, string name, float height, string title, out Transform card)
+    /// <summary>Seconds the card takes to pop in, and to shrink away (closing is the quicker).</summary>
+    public const float OpenSeconds = 0.2f, CloseSeconds = 0.12f;
+
+    static Transform Popup(Transform canvas, string name, float height, string title, out Transform card, out PopupTransition transition)
     {
         var root = Ui.Group(canvas, name, Anchor.Center, Vector2.Zero, Screen);
         // The backdrop catches every tap that misses the card, so nothing behind the popup reacts.
-        Ui.Panel(root, "Backdrop", Anchor.Center, Vector2.Zero, Screen, new Color(0, 0, 0, 0.6f));
+        var backdrop = Ui.Panel(root, "Backdrop", Anchor.Center, Vector2.Zero, Screen, new Color(0, 0, 0, 0.6f));
         card = Ui.Panel(root, "Card", Anchor.Center, Vector2.Zero, new Vector2(CardWidth, height), Panel, Corner, Shadow).transform;
+        transition = root.gameObject.AddComponent(new PopupTransition
+        {
+            backdrop = backdrop,
+            card = card.gameObject.AddComponent(new UIAnimations { scaleUpBigDur = OpenSeconds, scaleDownToDesiredScaleDur = CloseSeconds }),
+        });
         var ribbon = Ui.Panel(card, "Ribbon", Anchor.Top, new Vector2(0, 60), new Vector2(760, 130), Magenta, Pill, Shadow).Passive();
         Ui.Text(ribbon.transform, "Text", title, TitleSize, Color.White, Anchor.Center, Vector2.Zero, new Vector2(700, 100)).Outlined(5).Passive();
         return root;
@@ -48,7 +56,7 @@ static class GymPopupsView
 
     static Button PrimaryButton(Transform card, string caption, Action onClick)
     {
-        var button = Ui.Button(card, "OK", caption, Anchor.Bottom, new Vector2(0, 70), new Vector2(480, 140), Green, onClick, ButtonSize + 8);
+        var button = PressButton(card, "OK", caption, Anchor.Bottom, new Vector2(0, 70), new Vector2(480, 140), Green, onClick, ButtonSize + 8);
         button.GetComponent<Image>()!.shadowColor = Green.Shade(-0.55f).WithAlpha(0.8f);
         button.transform.Find("Text")!.GetComponent<Label>()!.Outlined(4);
         return button;
@@ -56,8 +64,9 @@ static class GymPopupsView
 
     static PopupUnlock Unlock(Transform canvas)
     {
-        var root = Popup(canvas, "Unlock", 1120, "NEW GYM!", out var card);
+        var root = Popup(canvas, "Unlock", 1120, "NEW GYM!", out var card, out var transition);
         var popup = root.gameObject.AddComponent<PopupUnlock>();
+        popup.transition = transition;
 
         popup.textUnlockPart = Ui.Text(card, "Message", "", TitleSize, Color.White, Anchor.Top, new Vector2(0, -120),
             new Vector2(900, 90)).Passive();
@@ -88,16 +97,17 @@ static class GymPopupsView
 
     static PopupInfoLock InfoLock(Transform canvas)
     {
-        var root = Popup(canvas, "InfoLock", 720, "LOCKED", out var card);
+        var root = Popup(canvas, "InfoLock", 720, "LOCKED", out var card, out var transition);
         var popup = root.gameObject.AddComponent<PopupInfoLock>();
+        popup.transition = transition;
 
         Icon(card, "Lock", Icons.Lock, Anchor.Top, new Vector2(0, -110), 170);
         popup.txtDes = Ui.Text(card, "Description", "", BodySize + 8, Secondary, Anchor.Center, new Vector2(0, -40),
             new Vector2(860, 170)).Passive();
         popup.txtDes.wrap = true;
 
-        var close = Ui.Button(card, "Close", "", Anchor.TopRight, new Vector2(-10, -10), new Vector2(110, 110), Color.Clear, popup.BtnCloseClick);
-        close.transform.pivot = new Vector2(0.5f, 0.5f);
+        // The cross straddles the card's corner: its middle 10 units in from each edge.
+        var close = PressButton(card, "Close", "", Anchor.TopRight, new Vector2(45, 45), new Vector2(110, 110), Color.Clear, popup.BtnCloseClick);
         Icon(close.transform, "Cross", Icons.Cross, Anchor.Center, Vector2.Zero, 88);
 
         PrimaryButton(card, "OK", popup.BtnCloseClick);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using IdleLift.Platform;
+using IdleLift.Shell;
 
 namespace IdleLift.Economy;
 
@@ -38,6 +39,30 @@ static class GymStyle
     {
         graphic.raycastTarget = false;
         return graphic;
+    }
+
+    /// <summary>A gym button: the engine's button, pivoted on its middle, with the press that grows it (every
+    /// button of the screen is made here, so every one feels the same).</summary>
+    public static Button PressButton(Transform parent, string name, string caption, Vector2 anchor, Vector2 offset, Vector2 size,
+        Color color, Action? onClick = null, float fontSize = 56)
+    {
+        var button = Ui.Button(parent, name, caption, anchor, offset, size, color, onClick, fontSize);
+        button.transform.Centred();
+        button.gameObject.AddComponent<ButtonController>();
+        return button;
+    }
+
+    /// <summary>Moves the pivot to the middle, keeping the rectangle and its children where they are, so the
+    /// element grows and shrinks about its centre.</summary>
+    public static Transform Centred(this Transform t)
+    {
+        var shift = (new Vector2(0.5f, 0.5f) - t.pivot) * t.size;
+        if (shift == Vector2.Zero) return t;
+        var by = new Vector3(shift, 0);
+        t.pivot = new Vector2(0.5f, 0.5f);
+        t.localPosition += by;
+        for (int i = 0; i < t.childCount; i++) t.GetChild(i).localPosition -= by;
+        return t;
     }
 
     public static Image Circle(Transform parent, string name, Vector2 anchor, Vector2 offset, float diameter, Color color) =>

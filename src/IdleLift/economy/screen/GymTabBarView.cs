@@ -32,8 +32,7 @@ static class GymTabBarView
             // The six stations, then Cardio at the end.
             var facts = StationTable.At(i);
             string captionText = facts?.Caption ?? "CARDIO";
-            var tab = Ui.Button(content, facts?.Name ?? "Cardio", "", Anchor.Left, new Vector2((i + 0.5f) * slot, 0), new Vector2(slot, Height), Color.Clear);
-            tab.transform.pivot = Anchor.Center;
+            var tab = PressButton(content, facts?.Name ?? "Cardio", "", Anchor.Left, new Vector2(i * slot, 0), new Vector2(slot, Height), Color.Clear);
             int index = i;
             tab.AddListener(facts != null ? () => ui.OpenTab(index) : ui.OnClickButtonCardio);
             var t = tab.transform;

@@ -1,4 +1,5 @@
 using IdleLift.Platform;
+using IdleLift.Shell;
 
 namespace IdleLift.Economy;
 
@@ -6,6 +7,14 @@ namespace IdleLift.Economy;
 public sealed class PopupInfoLock : Component
 {
     public Label? txtDes;
+    /// <summary>Pops the notice in and out.</summary>
+    public PopupTransition? transition;
+
+    public void Open()
+    {
+        if (transition != null) transition.Open();
+        else gameObject.SetActive(true);
+    }
 
     public void SetInfo(string st)
     {
@@ -14,7 +23,8 @@ public sealed class PopupInfoLock : Component
 
     public void BtnCloseClick()
     {
-        gameObject.SetActive(false);
+        if (transition != null) transition.Close();
+        else gameObject.SetActive(false);
         GameUIManager.Instance?.ReSeletedTabEx();
     }
 }

@@ -1,4 +1,5 @@
 using IdleLift.Platform;
+using IdleLift.Shell;
 
 namespace IdleLift.Economy;
 
@@ -9,6 +10,8 @@ public sealed class PopupUnlock : SlotComponent
 
     public Label? textUnlockPart, textReward;
     public GameObject? BodyImg, ArmImg, LegImg;
+    /// <summary>Pops the popup in and out.</summary>
+    public PopupTransition? transition;
     /// <summary>The station index being unlocked, 1..5.</summary>
     public int numPart;
     /// <summary>Money paid by OK for each unlock (index 0 for Leg … 4 for BodyPlus); authored with the balancing data.</summary>
@@ -24,7 +27,8 @@ public sealed class PopupUnlock : SlotComponent
     /// <summary>Shows the popup for the unlock of station <paramref name="part"/>.</summary>
     public void Open(int part)
     {
-        gameObject.SetActive(true);
+        if (transition != null) transition.Open();
+        else gameObject.SetActive(true);
         var facts = Unlockable(part);
         if (textUnlockPart != null) textUnlockPart.text = facts?.UnlockMessage ?? "";
         if (textReward != null) textReward.text = "+" + CurrencyManager.Convert(Reward(part));
@@ -42,8 +46,11 @@ public sealed class PopupUnlock : SlotComponent
     {
         var ui = GameUIManager.Instance;
         if (ui == null || Unlockable(numPart) == null) return;
+        // A second tap while the card shrinks away would pay the reward twice.
+        if (transition != null && !transition.IsOpen) return;
         ui.AddEnergy(Reward(numPart));
-        gameObject.SetActive(false);
+        if (transition != null) transition.Close();
+        else gameObject.SetActive(false);
         var station = GameUIManager.Station(numPart);
         if (station != null)
         {

@@ -76,13 +76,14 @@ static class StationPanelView
     static Sprite TrackIcon(int t) => t switch { 0 => Icons.Dumbbell, 1 => Icons.Bolt, _ => Icons.Plate };
 
     /// <summary>One track row: its icon in a round badge, the title and level, and room on the right for the price.</summary>
-    static Transform Card(Transform face, int t, out Transform? icon, out Label? title, out Label? level)
+    static Transform Card(Transform face, int t, out UIAnimations? icon, out Label? title, out Label? level)
     {
         var card = Ui.Panel(face, TrainingStation.TrackNames[t], Anchor.Top, new Vector2(0, -CardTop - t * (CardHeight + CardGap)), CardSize,
             Raised, Corner, Shadow).Passive();
         var c = card.transform;
         var badge = Circle(c, "Badge", Anchor.Left, new Vector2(22, 0), 140, Divider).Passive();
-        icon = Icon(badge.transform, "Icon", TrackIcon(t), Anchor.Center, Vector2.Zero, 112).transform;
+        // Each upgrade sends a ghost of the icon up out of its badge.
+        icon = Icon(badge.transform, "Icon", TrackIcon(t), Anchor.Center, Vector2.Zero, 112).gameObject.AddComponent<UIAnimations>();
         title = Ui.Text(c, "Title", TrainingStation.TrackNames[t], ButtonSize, Color.White, Anchor.Left, new Vector2(186, 32),
             new Vector2(480, 66), TextAlign.Left).Passive();
         level = Ui.Text(c, "Level", "Lv 0", BodySize, Secondary, Anchor.Left, new Vector2(186, -34),
@@ -93,7 +94,7 @@ static class StationPanelView
     /// <summary>The green price button: a coin and the price; a dim cover with a lock badge while it cannot be paid.</summary>
     static Button BuyButton(Transform card, out Label? cost, out Image? lockImage)
     {
-        var button = Ui.Button(card, "Buy", "", Anchor.Right, new Vector2(-BuyInset, 0), BuySize, Green);
+        var button = PressButton(card, "Buy", "", Anchor.Right, new Vector2(-BuyInset, 0), BuySize, Green);
         button.GetComponent<Image>()!.shadowColor = Green.Shade(-0.55f).WithAlpha(0.8f);
         button.GetComponent<Image>()!.shadowOffset = new Vector2(0, -8);
         var b = button.transform;

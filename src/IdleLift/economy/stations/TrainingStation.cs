@@ -1,5 +1,6 @@
 using IdleLift.Platform;
 using IdleLift.Remote;
+using IdleLift.Shell;
 
 namespace IdleLift.Economy;
 
@@ -9,8 +10,8 @@ public sealed class TrackView
     public Button? button;
     public Label? textLevel, textTitle, textCost;
     public Image? imageMax, imageLock;
-    /// <summary>The track's icon; it bounces when the track is upgraded.</summary>
-    public Transform? icon;
+    /// <summary>The track's icon; each upgrade sends its ghost flying up.</summary>
+    public UIAnimations? icon;
 }
 
 /// <summary>
@@ -242,12 +243,7 @@ public abstract class TrainingStation : SlotComponent, ITrackLevels
     void Finish(int track)
     {
         OnUpgraded(track);
-        var icon = tracks[track].icon;
-        if (icon != null)
-        {
-            icon.DoKill(complete: true);
-            icon.DoPunchScale(new System.Numerics.Vector3(0.25f, 0.25f, 0), 0.3f, 6, 0.5f);
-        }
+        tracks[track].icon?.IdleClickButtonAnimV2();
         Ui?.CheckLevel50(StationIndex);
     }
 

@@ -14,8 +14,9 @@ public sealed class UiSystem(Engine engine)
     readonly List<Canvas> canvases = new();
     bool sorted = true;
 
-    // The press in progress: who gets each kind of event, found once when the pointer went down.
-    Component? downTarget, upTarget, clickTarget, dragTarget;
+    // The press in progress: which object gets each kind of event, found once when the pointer went down.
+    // Every handler of that kind on the object hears it, so a button and its press effect can share one object.
+    GameObject? downTarget, upTarget, clickTarget, dragTarget;
     bool pressing, dragging;
     Vector2 pressPosition, lastPosition;
 
@@ -131,11 +132,7 @@ public sealed class UiSystem(Engine engine)
         upTarget = Nearest<IPointerUpHandler>(hit);
         clickTarget = Nearest<IPointerClickHandler>(hit);
         dragTarget = Nearest<IDragHandler>(hit);
-        if (Alive(downTarget))
-        {
-            try { ((IPointerDownHandler)downTarget!).OnPointerDown(new PointerEvent(point, Vector2.Zero, point)); }
-            catch (Exception e) { engine.Report(downTarget, e); }
-        }
+        Deliver(downTarget, Kind.Down, new PointerEvent(point, Vector2.Zero, point));
     }
 
     void Move(Vector2 point)
@@ -148,9 +145,7 @@ public sealed class UiSystem(Engine engine)
         }
         var delta = point - lastPosition;
         lastPosition = point;
-        if (!Alive(dragTarget)) return;
-        try { ((IDragHandler)dragTarget!).OnDrag(new PointerEvent(point, delta, pressPosition)); }
-        catch (Exception e) { engine.Report(dragTarget, e); }
+        Deliver(dragTarget, Kind.Drag, new PointerEvent(point, delta, pressPosition));
     }
 
     void Release(Vector2 point)
@@ -162,32 +157,47 @@ public sealed class UiSystem(Engine engine)
         downTarget = upTarget = clickTarget = dragTarget = null;
         var e = new PointerEvent(point, point - lastPosition, pressPosition);
 
-        if (dragged && Alive(drag) && drag is IEndDragHandler end)
+        if (dragged) Deliver(drag, Kind.EndDrag, e);
+        Deliver(up, Kind.Up, e);
+        // Asked after the up handlers ran: they may have moved or hidden what is under the pointer.
+        if (!dragged && click != null && Nearest<IPointerClickHandler>(HitAt(point)) == click) Deliver(click, Kind.Click, e);
+    }
+
+    enum Kind { Down, Drag, EndDrag, Up, Click }
+
+    /// <summary>Tells every live handler of the kind on <paramref name="target"/>, in component order; one that
+    /// hides or destroys the object silences the rest.</summary>
+    void Deliver(GameObject? target, Kind kind, PointerEvent e)
+    {
+        if (target == null) return;
+        var comps = target.components;
+        for (int i = 0; i < comps.Count; i++)
         {
-            try { end.OnEndDrag(e); }
-            catch (Exception ex) { engine.Report(drag, ex); }
-        }
-        if (Alive(up))
-        {
-            try { ((IPointerUpHandler)up!).OnPointerUp(e); }
-            catch (Exception ex) { engine.Report(up, ex); }
-        }
-        // Asked after the up handler ran: it may have moved or hidden what is under the pointer.
-        if (!dragged && Alive(click) && Nearest<IPointerClickHandler>(HitAt(point)) == click)
-        {
-            try { ((IPointerClickHandler)click!).OnPointerClick(e); }
-            catch (Exception ex) { engine.Report(click, ex); }
+            var c = comps[i];
+            if (!Alive(c)) continue;
+            try
+            {
+                switch (kind)
+                {
+                    case Kind.Down: (c as IPointerDownHandler)?.OnPointerDown(e); break;
+                    case Kind.Drag: (c as IDragHandler)?.OnDrag(e); break;
+                    case Kind.EndDrag: (c as IEndDragHandler)?.OnEndDrag(e); break;
+                    case Kind.Up: (c as IPointerUpHandler)?.OnPointerUp(e); break;
+                    case Kind.Click: (c as IPointerClickHandler)?.OnPointerClick(e); break;
+                }
+            }
+            catch (Exception ex) { engine.Report(c, ex); }
         }
     }
 
-    /// <summary>The first enabled component of type <typeparamref name="T"/> on the object or its nearest ancestor.</summary>
-    static Component? Nearest<T>(GameObject? hit) where T : class
+    /// <summary>The object nearest <paramref name="hit"/> (itself or an ancestor) with an enabled component of type <typeparamref name="T"/>.</summary>
+    static GameObject? Nearest<T>(GameObject? hit) where T : class
     {
         for (var t = hit?.transform; t != null; t = t.parent)
         {
             var comps = t.gameObject.components;
             for (int i = 0; i < comps.Count; i++)
-                if (comps[i] is T && comps[i].isActiveAndEnabled) return comps[i];
+                if (comps[i] is T && comps[i].isActiveAndEnabled) return t.gameObject;
         }
         return null;
     }
