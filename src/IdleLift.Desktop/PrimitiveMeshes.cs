@@ -18,7 +18,7 @@ sealed unsafe class PrimitiveMeshes : IDisposable
     // Raylib's cylinder and cone stand on the origin; this lifts them to centre on it.
     readonly Matrix4x4[] bake = new Matrix4x4[5];
     Material material;
-    readonly int toLightLoc;
+    readonly int toLightLoc, eyeLoc;
 
     public PrimitiveMeshes()
     {
@@ -33,6 +33,7 @@ sealed unsafe class PrimitiveMeshes : IDisposable
         shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(shader, "matModel");
         shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(shader, "matNormal");
         toLightLoc = Raylib.GetShaderLocation(shader, "toLight");
+        eyeLoc = Raylib.GetShaderLocation(shader, "eye");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
     }
@@ -43,9 +44,12 @@ sealed unsafe class PrimitiveMeshes : IDisposable
         bake[(int)p] = centre;
     }
 
-    /// <summary>Sets the direction towards the key light, in world space.</summary>
-    public void SetLight(Vector3 toLight) =>
+    /// <summary>Sets the direction towards the key light and the camera's position, in world space.</summary>
+    public void SetLight(Vector3 toLight, Vector3 eye)
+    {
         Raylib.SetShaderValue(material.Shader, toLightLoc, Vector3.Normalize(toLight), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(material.Shader, eyeLoc, eye, ShaderUniformDataType.Vec3);
+    }
 
     /// <summary>Draws a primitive with the engine's world matrix (System.Numerics layout).</summary>
     public void Draw(Primitive p, in Matrix4x4 world, RColor color)

@@ -90,6 +90,9 @@ public interface IRenderer
 
     void Begin3D(in CameraView camera);
     void Mesh(Primitive mesh, in Matrix4x4 world, Color color);
+    /// <summary>The meshes from here to <see cref="End3D"/> are translucent: they blend over what is drawn and
+    /// leave the depth buffer as it is. The draw pass sends them last, farthest first.</summary>
+    void BeginTranslucent3D() { }
     void End3D();
 }
 
