@@ -31,18 +31,24 @@ static class LitShader
         uniform vec4 colDiffuse;
         uniform vec3 toLight;
         uniform vec3 eye;
+        uniform int surface;
         out vec4 finalColor;
         void main()
         {
             vec3 n = normalize(fragNormal);
             vec3 v = normalize(eye - fragPosition);
             if (dot(n, v) < 0.0) n = -n;
-            float key = max(dot(n, toLight), 0.0);
+            float nl = dot(n, toLight);
+            // Skin wraps the light a little round its edge and warms the terminator, as light does in flesh.
+            float key = surface == 1 ? max((nl + 0.3) / 1.3, 0.0) : max(nl, 0.0);
             // Fill is a touch brighter from above, so undersides read as shade, not as black.
             float fill = 0.40 + 0.12 * (0.5 + 0.5 * n.y);
             vec3 light = vec3(fill) + vec3(1.0, 0.96, 0.9) * (0.55 * key);
-            float sheen = pow(max(dot(n, normalize(toLight + v)), 0.0), 24.0) * 0.10;
-            float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.16;
+            if (surface == 1) light += vec3(0.10, 0.03, 0.0) * (1.0 - abs(nl));
+            float h = max(dot(n, normalize(toLight + v)), 0.0);
+            // Cloth scatters its highlight away; skin keeps a soft one; rubber and metal a small bright one.
+            float sheen = surface == 2 ? pow(h, 48.0) * 0.45 : surface == 1 ? pow(h, 16.0) * 0.08 : pow(h, 8.0) * 0.02;
+            float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * (surface == 0 ? 0.2 : 0.14);
             vec3 rgb = colDiffuse.rgb * light + vec3(sheen) + vec3(0.75, 0.85, 1.0) * rim;
             if (colDiffuse.a < 0.999) rgb = mix(rgb, colDiffuse.rgb * 1.2 + vec3(rim), 0.6);
             finalColor = vec4(rgb, colDiffuse.a);

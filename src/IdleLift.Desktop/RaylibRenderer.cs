@@ -226,10 +226,12 @@ sealed unsafe class RaylibRenderer(GameFont font, PrimitiveMeshes meshes, Pictur
         meshes.SetLight(-0.55f * r + 0.8f * u - 0.5f * f, view.position);
     }
 
-    public void Mesh(Primitive mesh, in Matrix4x4 world, Color color)
+    public void Mesh(Primitive mesh, in Matrix4x4 world, Color color) => Mesh(mesh, world, color, Surface.Matte);
+
+    public void Mesh(Primitive mesh, in Matrix4x4 world, Color color, Surface surface)
     {
         if (!in3D) { Debug.LogWarning("Mesh drawn outside Begin3D/End3D"); return; }
-        meshes.Draw(mesh, world, C(color));
+        meshes.Draw(mesh, world, C(color), surface);
     }
 
     /// <summary>Alpha blending over what is drawn, depth tested but not written, so a glow in front of a muscle

@@ -14,6 +14,7 @@ sealed class TranslucentQueue : IRenderer
         public Primitive mesh;
         public Matrix4x4 world;
         public Color color;
+        public Surface surface;
     }
 
     IRenderer inner = null!;
@@ -38,21 +39,23 @@ sealed class TranslucentQueue : IRenderer
             // Farthest first: the key is the negated squared distance, sorted ascending.
             Array.Sort(keys, draws, 0, count);
             inner.BeginTranslucent3D();
-            for (int i = 0; i < count; i++) inner.Mesh(draws[i].mesh, draws[i].world, draws[i].color);
+            for (int i = 0; i < count; i++) inner.Mesh(draws[i].mesh, draws[i].world, draws[i].color, draws[i].surface);
             count = 0;
         }
         inner = null!;
     }
 
-    public void Mesh(Primitive mesh, in Matrix4x4 world, Color color)
+    public void Mesh(Primitive mesh, in Matrix4x4 world, Color color) => Mesh(mesh, world, color, Surface.Matte);
+
+    public void Mesh(Primitive mesh, in Matrix4x4 world, Color color, Surface surface)
     {
-        if (color.a >= 1) { inner.Mesh(mesh, world, color); return; }
+        if (color.a >= 1) { inner.Mesh(mesh, world, color, surface); return; }
         if (count == draws.Length)
         {
             Array.Resize(ref draws, count * 2);
             Array.Resize(ref keys, count * 2);
         }
-        draws[count] = new Draw { mesh = mesh, world = world, color = color };
+        draws[count] = new Draw { mesh = mesh, world = world, color = color, surface = surface };
         keys[count] = -Vector3.DistanceSquared(world.Translation, eye);
         count++;
     }

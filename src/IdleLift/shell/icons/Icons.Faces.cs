@@ -23,14 +23,14 @@ public static partial class Icons
     static readonly Color Blush = Color.Hex("#FF9A8A");
     static readonly Color Mouth = Color.Hex("#B8323C");
 
-    const float Fx = 0.5f, Fy = 0.56f, Fr = 0.27f;
+    const float Fx = 0.5f, Fy = 0.545f, Fr = 0.27f;
 
     /// <summary>The bubble with a face in it; details are painted on top by the caller.</summary>
     static IconBuilder Bubble(Color face)
     {
         var b = new IconBuilder()
-            .Circle(0.5f, 0.56f, 0.41f, White)
-            .Poly(White, P(0.2f, 0.3f), P(0.1f, 0.05f), P(0.36f, 0.2f))
+            .Circle(0.5f, 0.545f, 0.4f, White)
+            .Poly(White, P(0.2f, 0.3f), P(0.12f, 0.08f), P(0.36f, 0.2f))
             .Layer()
             .Circle(Fx, Fy, Fr, face)
             .Details()
