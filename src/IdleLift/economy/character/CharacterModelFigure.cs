@@ -38,19 +38,23 @@ sealed class CharacterFigure
 
     static Vector3 V(float x, float y, float z) => new(x, y, z);
 
-    GameObject Mesh(Transform parent, string name, Primitive primitive, Vector3 position, Vector3 scale, Color color, Vector3 euler = default)
+    GameObject Mesh(Transform parent, string name, Primitive primitive, Vector3 position, Vector3 scale, Color color,
+        Vector3 euler = default, Surface? surface = null)
     {
         var obj = Model3D.Add(parent, name, primitive, position, scale, color, euler);
-        obj.GetComponent<MeshShape>()!.surface = SurfaceOf(color);
+        obj.GetComponent<MeshShape>()!.surface = surface ?? SurfaceOf(color);
         return obj;
     }
 
-    /// <summary>Skin is soft, the eyes, mouth and trainers shine; cloth and hair stay matte.</summary>
+    /// <summary>Skin is soft, the eyes and mouth shine; cloth and hair stay matte. The trainers say so themselves.</summary>
     Surface SurfaceOf(Color color)
     {
         var skin = look.skin;
         if (color == skin || color == skin.Shade(-0.06f) || color == skin.Shade(-0.04f)) return Surface.Skin;
-        if (color == look.shoes || color == look.sole || color == look.eyes || color == FigureLook.EyeWhite
+        // Cloth first: a sole may share the tank top's colour and must not make the top shine.
+        if (color == look.top || color == look.top.Shade(-0.08f) || color == look.shorts || color == look.band
+            || color == look.cord || color == look.hair) return Surface.Matte;
+        if (color == look.eyes || color == FigureLook.EyeWhite
             || color == FigureLook.Mouth || color == Color.White) return Surface.Gloss;
         return Surface.Matte;
     }
@@ -178,9 +182,9 @@ sealed class CharacterFigure
         var ankle = Model3D.Joint(knee, "Ankle" + s, V(0, -FigureSize.Shin, 0)).transform;
         // A sneaker: a sock cuff, a rounded upper with its tongue, and a thick rubber sole with a toe bumper.
         Mesh(ankle, "Sock" + s, Primitive.Cylinder, V(0, 0.015f, 0.005f), V(0.11f, 0.07f, 0.11f), FigureLook.Sock);
-        Mesh(ankle, "Shoe" + s, Primitive.Capsule, V(0, -0.045f, -0.05f), V(0.16f, 0.145f, 0.14f), look.shoes, V(90, 0, 0));
+        Mesh(ankle, "Shoe" + s, Primitive.Capsule, V(0, -0.045f, -0.05f), V(0.16f, 0.145f, 0.14f), look.shoes, V(90, 0, 0), Surface.Gloss);
         Mesh(ankle, "Tongue" + s, Primitive.Sphere, V(0, -0.005f, -0.1f), V(0.09f, 0.06f, 0.12f), look.laces, V(-20, 0, 0));
-        Mesh(ankle, "Sole" + s, Primitive.Capsule, V(0, -0.1f, -0.052f), V(0.175f, 0.16f, 0.05f), look.sole, V(90, 0, 0));
+        Mesh(ankle, "Sole" + s, Primitive.Capsule, V(0, -0.1f, -0.052f), V(0.175f, 0.16f, 0.05f), look.sole, V(90, 0, 0), Surface.Gloss);
 
         if (left) { thighL = thigh; calfL = calf; } else { thighR = thigh; calfR = calf; }
     }
