@@ -71,5 +71,12 @@ public class TranslucentDrawTests
         Assert.Equal(70, drawn.Meshes.Count);
         var z = Depths(drawn, 0, 70);
         for (int i = 1; i < z.Length; i++) Assert.True(z[i - 1] > z[i], $"mesh {i} is drawn before a nearer one");
+
+        // Once grown, sorting and sending a frame of glows allocates nothing.
+        var quiet = new NullRenderer();
+        scene.Engine.Draw(quiet);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        scene.Engine.Draw(quiet);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
