@@ -109,9 +109,10 @@ sealed class CharacterFigure
         }
         Mesh(head, "Nose", Primitive.Sphere, V(0, 0.205f, -0.262f), V(0.065f, 0.055f, 0.055f), skin.Shade(-0.06f));
         // An open smile: the dark mouth with the upper lip laid over its top half leaves a grin, teeth showing.
-        Mesh(head, "Mouth", Primitive.Sphere, V(0, 0.112f, -0.228f), V(0.14f, 0.075f, 0.05f), FigureLook.Mouth);
-        Mesh(head, "Teeth", Primitive.Sphere, V(0, 0.118f, -0.245f), V(0.1f, 0.03f, 0.025f), FigureLook.EyeWhite);
-        Mesh(head, "Lip", Primitive.Sphere, V(0, 0.142f, -0.25f), V(0.17f, 0.05f, 0.02f), skin);
+        Mesh(head, "Mouth", Primitive.Sphere, V(0, 0.112f, -0.222f), V(0.14f, 0.075f, 0.04f), FigureLook.Mouth);
+        Mesh(head, "Teeth", Primitive.Sphere, V(0, 0.12f, -0.2375f), V(0.1f, 0.03f, 0.012f), FigureLook.EyeWhite);
+        // Flush with the face at its top edge, so the lip has no ridge of its own.
+        Mesh(head, "Lip", Primitive.Sphere, V(0, 0.142f, -0.236f), V(0.17f, 0.05f, 0.016f), skin);
     }
 
     GameObject BuildHair()
