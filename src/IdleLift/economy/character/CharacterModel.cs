@@ -36,10 +36,10 @@ public static class CharacterModel
         PlusCharacterClips.AddStates(plus.animator);
 
         var effects = new List<GameObject>[CharacterRig.EffectLists];
-        effects[0] = [old.Glow(old.bicepL, "GlowBicepL"), old.Glow(old.bicepR, "GlowBicepR")];
+        effects[0] = ArmGlows(old);
         effects[1] = LegGlows(old);
         effects[2] = [old.Glow(old.chest, "GlowChest"), old.Glow(old.belly, "GlowAbs")];
-        effects[3] = [plus.Glow(plus.bicepL, "GlowBicepL"), plus.Glow(plus.bicepR, "GlowBicepR")];
+        effects[3] = ArmGlows(plus);
         effects[4] = LegGlows(plus);
         effects[5] = [plus.Glow(plus.chest, "GlowChest"), plus.Glow(plus.deltoidL, "GlowDeltoidL"), plus.Glow(plus.deltoidR, "GlowDeltoidR")];
 
@@ -75,6 +75,10 @@ public static class CharacterModel
         obj.SetActive(false);
         return obj;
     }
+
+    /// <summary>The whole upper arm lights up, not only the bicep's peak, so the arms read as trained from any side.</summary>
+    static List<GameObject> ArmGlows(CharacterFigure f) =>
+        [f.Glow(f.upperArmL, "GlowBicepL"), f.Glow(f.upperArmR, "GlowBicepR")];
 
     static List<GameObject> LegGlows(CharacterFigure f)
     {

@@ -19,7 +19,7 @@ sealed class CharacterFigure
     public Transform body = null!, spine = null!, head = null!;
     public Transform handL = null!, handR = null!, forearmL = null!, forearmR = null!;
     public Transform chest = null!, belly = null!, lats = null!;
-    public Transform bicepL = null!, bicepR = null!, deltoidL = null!, deltoidR = null!;
+    public Transform bicepL = null!, bicepR = null!, upperArmL = null!, upperArmR = null!, deltoidL = null!, deltoidR = null!;
     public Transform thighL = null!, thighR = null!, calfL = null!, calfR = null!;
 
     readonly FigureLook look;
@@ -160,8 +160,8 @@ sealed class CharacterFigure
         Mesh(hand, "Knuckles" + s, Primitive.Capsule, V(0, -FigureSize.Grip - 0.03f, -0.03f), V(0.075f, 0.05f, 0.08f), skin.Shade(-0.04f), V(0, 0, 90));
         Mesh(hand, "Thumb" + s, Primitive.Capsule, V(-0.04f * x, -FigureSize.Grip + 0.005f, -0.055f), V(0.045f, 0.035f, 0.045f), skin, V(0, 0, -35 * x));
 
-        if (left) { handL = hand; forearmL = forearm; bicepL = bicep; deltoidL = deltoid; }
-        else { handR = hand; forearmR = forearm; bicepR = bicep; deltoidR = deltoid; }
+        if (left) { handL = hand; forearmL = forearm; bicepL = bicep; upperArmL = upper; deltoidL = deltoid; }
+        else { handR = hand; forearmR = forearm; bicepR = bicep; upperArmR = upper; deltoidR = deltoid; }
     }
 
     void BuildLeg(bool left)
