@@ -18,7 +18,9 @@ sealed unsafe class PrimitiveMeshes : IDisposable
     // Raylib's cylinder and cone stand on the origin; this lifts them to centre on it.
     readonly Matrix4x4[] bake = new Matrix4x4[5];
     Material material;
-    readonly int toLightLoc;
+    readonly int toLightLoc, eyeLoc, surfaceLoc;
+    // The surface uniform is only sent when it changes: most neighbouring draws share one.
+    int surface = -1;
 
     public PrimitiveMeshes()
     {
@@ -33,6 +35,8 @@ sealed unsafe class PrimitiveMeshes : IDisposable
         shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(shader, "matModel");
         shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(shader, "matNormal");
         toLightLoc = Raylib.GetShaderLocation(shader, "toLight");
+        eyeLoc = Raylib.GetShaderLocation(shader, "eye");
+        surfaceLoc = Raylib.GetShaderLocation(shader, "surface");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
     }
@@ -43,15 +47,25 @@ sealed unsafe class PrimitiveMeshes : IDisposable
         bake[(int)p] = centre;
     }
 
-    /// <summary>Sets the direction towards the key light, in world space.</summary>
-    public void SetLight(Vector3 toLight) =>
+    /// <summary>Sets the direction towards the key light and the camera's position, in world space.</summary>
+    public void SetLight(Vector3 toLight, Vector3 eye)
+    {
         Raylib.SetShaderValue(material.Shader, toLightLoc, Vector3.Normalize(toLight), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(material.Shader, eyeLoc, eye, ShaderUniformDataType.Vec3);
+        // Raylib forgets nothing between frames, but another shader may have run: send the surface afresh.
+        surface = -1;
+    }
 
     /// <summary>Draws a primitive with the engine's world matrix (System.Numerics layout).</summary>
-    public void Draw(Primitive p, in Matrix4x4 world, RColor color)
+    public void Draw(Primitive p, in Matrix4x4 world, RColor color, Surface kind)
     {
         int i = (int)p;
         if ((uint)i >= models.Length) return;
+        if ((int)kind != surface)
+        {
+            surface = (int)kind;
+            Raylib.SetShaderValue(material.Shader, surfaceLoc, surface, ShaderUniformDataType.Int);
+        }
         material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
         // System.Numerics matrices are the transpose of raylib's layout.
         Raylib.DrawMesh(models[i].Meshes[0], material, Matrix4x4.Transpose(bake[i] * world));

@@ -24,7 +24,7 @@ sealed unsafe class RaylibRenderer(GameFont font, PrimitiveMeshes meshes, Pictur
     readonly List<RectF> clips = new();
     Vector2[] fan = new Vector2[16];
     Matrix4x4 savedProjection;
-    bool in3D;
+    bool in3D, translucent;
 
     static float H => Engine.CanvasSize.Y;
 
@@ -223,13 +223,27 @@ sealed unsafe class RaylibRenderer(GameFont font, PrimitiveMeshes meshes, Pictur
         var r = Vector3.Cross(up, f);
         r = r.LengthSquared() > 1e-8f ? Vector3.Normalize(r) : Vector3.UnitX;
         var u = Vector3.Cross(f, r);
-        meshes.SetLight(-0.55f * r + 0.8f * u - 0.5f * f);
+        meshes.SetLight(-0.55f * r + 0.8f * u - 0.5f * f, view.position);
     }
 
-    public void Mesh(Primitive mesh, in Matrix4x4 world, Color color)
+    public void Mesh(Primitive mesh, in Matrix4x4 world, Color color) => Mesh(mesh, world, color, Surface.Matte);
+
+    public void Mesh(Primitive mesh, in Matrix4x4 world, Color color, Surface surface)
     {
         if (!in3D) { Debug.LogWarning("Mesh drawn outside Begin3D/End3D"); return; }
-        meshes.Draw(mesh, world, C(color));
+        meshes.Draw(mesh, world, C(color), surface);
+    }
+
+    /// <summary>Alpha blending over what is drawn, depth tested but not written, so a glow in front of a muscle
+    /// shows the muscle through it and a second glow behind the first still draws.</summary>
+    public void BeginTranslucent3D()
+    {
+        if (!in3D || translucent) return;
+        Rlgl.DrawRenderBatchActive();
+        translucent = true;
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.DisableDepthMask();
     }
 
     public void End3D()
@@ -237,6 +251,11 @@ sealed unsafe class RaylibRenderer(GameFont font, PrimitiveMeshes meshes, Pictur
         if (!in3D) return;
         in3D = false;
         Rlgl.DrawRenderBatchActive();
+        if (translucent)
+        {
+            translucent = false;
+            Rlgl.EnableDepthMask();
+        }
         Rlgl.DisableDepthTest();
         Rlgl.SetCullFace(1);
         Rlgl.Viewport(0, 0, fit.surfaceWidth, fit.surfaceHeight);

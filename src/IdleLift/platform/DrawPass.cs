@@ -18,9 +18,13 @@ public interface IClipUi
     RectF ClipRect { get; }
 }
 
-/// <summary>Walks the visible tree and submits it to the renderer: 3D first, then canvases by sorting order.</summary>
+/// <summary>Walks the visible tree and submits it to the renderer: 3D first (opaque meshes, then translucent
+/// ones back to front), then canvases by sorting order.</summary>
 static class DrawPass
 {
+    // One per thread: headless games of parallel tests draw on their own threads.
+    [ThreadStatic] static TranslucentQueue? queue;
+
     public static void Draw(Engine engine, IRenderer r)
     {
         var cam = engine.MainCamera;
@@ -28,8 +32,11 @@ static class DrawPass
         {
             var view = cam.View;
             r.Begin3D(view);
+            var q = queue ??= new TranslucentQueue();
+            q.Begin(r, view.position);
             var roots = engine.roots;
-            for (int i = 0; i < roots.Count; i++) Walk3D(roots[i].transform, r);
+            for (int i = 0; i < roots.Count; i++) Walk3D(roots[i].transform, q);
+            q.Flush();
             r.End3D();
         }
 

@@ -60,6 +60,10 @@ public enum TextVAlign { Top, Middle, Bottom }
 /// (sphere and cylinder of diameter 1, cube of side 1, capsule 1 wide and 2 tall, cone 1 wide and 1 tall).</summary>
 public enum Primitive { Sphere, Cube, Cylinder, Capsule, Cone }
 
+/// <summary>How a mesh's surface takes the light: cloth and paint are matte, skin is soft with a warm sheen,
+/// rubber, plastic and metal are glossy with a tight highlight.</summary>
+public enum Surface { Matte, Skin, Gloss }
+
 /// <summary>What the renderer needs of a perspective camera.</summary>
 public readonly record struct CameraView(Vector3 position, Vector3 target, Vector3 up, float fieldOfView, Color background);
 
@@ -90,6 +94,11 @@ public interface IRenderer
 
     void Begin3D(in CameraView camera);
     void Mesh(Primitive mesh, in Matrix4x4 world, Color color);
+    /// <summary>A mesh of a given surface; a renderer without lighting draws it as any other.</summary>
+    void Mesh(Primitive mesh, in Matrix4x4 world, Color color, Surface surface) => Mesh(mesh, world, color);
+    /// <summary>The meshes from here to <see cref="End3D"/> are translucent: they blend over what is drawn and
+    /// leave the depth buffer as it is. The draw pass sends them last, farthest first.</summary>
+    void BeginTranslucent3D() { }
     void End3D();
 }
 

@@ -135,6 +135,50 @@ public class CharacterModelTests
         return all.Where(p => !mine.Contains(p)).Select(p => model.transform.FindDeep(p)!).ToArray();
     }
 
+    /// <summary>A deltoid floating off the torso was the first thing a new player noticed.</summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(100f)]
+    public void Shoulders_stay_joined_to_the_yoke_of_the_torso_at_any_bulk(float shoulder)
+    {
+        using var g = new GymScene();
+        foreach (var (model, shapes) in new[] { (g.Rig.oldChar, g.Rig.skin), (g.Rig.newChar, g.Rig.skinNewChar) })
+        {
+            shapes.SetWeight("shoulder", shoulder);
+            // The yoke is a capsule laid along x: its ends are its length scale out from the middle.
+            float yokeEnd = g.Part(model, "Yoke").localScale.Y;
+            foreach (var side in new[] { "L", "R" })
+            {
+                var deltoid = g.Part(model, "Deltoid" + side);
+                float x = MathF.Abs(deltoid.parent!.localPosition.X + deltoid.localPosition.X);
+                float radius = deltoid.localScale.X / 2;
+                Assert.True(MathF.Abs(x - yokeEnd) < radius * 0.6f,
+                    $"{model.name} at {shoulder}: deltoid {side} at {x:0.000} sits off the yoke's end at {yokeEnd:0.000}");
+            }
+        }
+    }
+
+    [Fact]
+    public void Trainers_stand_on_coloured_rubber_soles_and_glows_are_see_through()
+    {
+        using var g = new GymScene();
+        foreach (var model in new[] { g.Rig.oldChar, g.Rig.newChar })
+        foreach (var side in new[] { "L", "R" })
+        {
+            var shoe = g.Part(model, "Shoe" + side);
+            var sole = g.Part(model, "Sole" + side);
+            Assert.True(sole.localPosition.Y < shoe.localPosition.Y);
+            var c = sole.GetComponent<MeshShape>()!.color;
+            Assert.True(0.3f * c.r + 0.59f * c.g + 0.11f * c.b > 0.3f, $"{model.name}'s sole is a dark slab");
+            Assert.Equal(Surface.Gloss, sole.GetComponent<MeshShape>()!.surface);
+        }
+        Assert.Equal(Surface.Skin, g.Part(g.Rig.oldChar, "Skull").GetComponent<MeshShape>()!.surface);
+        Assert.Equal(Surface.Matte, g.Part(g.Rig.oldChar, "Chest").GetComponent<MeshShape>()!.surface);
+        foreach (var list in g.Rig.listEffectMuscle)
+        foreach (var glow in list)
+            Assert.All(glow.GetComponentsInChildren<MeshShape>(includeInactive: true), m => Assert.InRange(m.color.a, 0.1f, 0.6f));
+    }
+
     [Fact]
     public void Bulky_shoulders_widen_the_frame_and_new_character_starts_fit()
     {

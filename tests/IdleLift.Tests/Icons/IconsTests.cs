@@ -13,6 +13,7 @@ public class IconsTests
         "tree", "tv", "chair", "speaker", "carpet", "picture",
         "lock", "clock", "play", "cross", "gear", "bag", "check", "plus",
         "arrow", "arrowRight", "arrowUp", "arrowLeft", "arrowDown",
+        "faceNormal", "faceMaxExercise", "faceBuff", "faceClick",
     ];
 
     public static TheoryData<string> ExpectedNames()

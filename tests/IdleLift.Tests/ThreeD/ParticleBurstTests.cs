@@ -227,3 +227,54 @@ public class ParticleBurstTests
         Assert.Equal(aliveAfter, p.AliveCount);
     }
 }
+
+public class ParticleBurstShowTests
+{
+    [Fact]
+    public void A_burst_that_plays_on_show_throws_from_where_it_stands_on_the_next_update_each_time_it_is_shown()
+    {
+        using var s = new Scene3D();
+        var obj = s.Add("Pop");
+        var p = obj.AddComponent<ParticleBurst>();
+        p.playOnEnable = true;
+        p.count = 6;
+        p.lifetime = 0.3f;
+        p.speedMin = p.speedMax = 0;
+        obj.SetActive(false);
+
+        obj.SetActive(true);
+        // Placed after showing, as a pool does with a tap effect: the burst still starts at the new spot.
+        obj.transform.localPosition = new Vector3(4, 0, 0);
+        Assert.Equal(0, p.AliveCount);
+        s.Frames(1);
+        Assert.Equal(6, p.AliveCount);
+        var drawn = new RecordingRenderer();
+        p.Draw3D(drawn);
+        Assert.All(drawn.Meshes, m => Assert.Equal(4, m.world.Translation.X, 3));
+
+        s.Seconds(0.5f);
+        Assert.Equal(0, p.AliveCount);
+        obj.SetActive(false);
+        obj.SetActive(true);
+        s.Frames(1);
+        Assert.Equal(6, p.AliveCount);
+    }
+
+    [Fact]
+    public void Hidden_before_its_first_update_it_throws_nothing()
+    {
+        using var s = new Scene3D();
+        var obj = s.Add("Pop");
+        var p = obj.AddComponent<ParticleBurst>();
+        p.playOnEnable = true;
+
+        obj.SetActive(false);
+        s.Frames(1);
+        obj.SetActive(true);
+        obj.SetActive(false);
+        s.Frames(2);
+
+        Assert.Equal(0, p.AliveCount);
+        Assert.Equal(0, p.PoolSize);
+    }
+}

@@ -71,8 +71,10 @@ sealed class RecordingRenderer : IRenderer
     public readonly List<(Primitive mesh, Matrix4x4 world, Color color)> Meshes = new();
     public readonly List<(Vector2 center, float radius, Color color)> Circles = new();
     public int Pictures, Others;
+    /// <summary>How many meshes came before the renderer was switched to translucent drawing (-1: never).</summary>
+    public int TranslucentFrom = -1;
 
-    public void Clear() { Meshes.Clear(); Circles.Clear(); Pictures = Others = 0; }
+    public void Clear() { Meshes.Clear(); Circles.Clear(); Pictures = Others = 0; TranslucentFrom = -1; }
 
     public void FillRect(RectF rect, Color color, float cornerRadius = 0) => Others++;
     public void StrokeRect(RectF rect, Color color, float thickness, float cornerRadius = 0) => Others++;
@@ -88,5 +90,6 @@ sealed class RecordingRenderer : IRenderer
     public void PopClip() => Others++;
     public void Begin3D(in CameraView camera) => Others++;
     public void Mesh(Primitive mesh, in Matrix4x4 world, Color color) => Meshes.Add((mesh, world, color));
+    public void BeginTranslucent3D() => TranslucentFrom = Meshes.Count;
     public void End3D() => Others++;
 }

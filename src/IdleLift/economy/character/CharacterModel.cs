@@ -36,10 +36,10 @@ public static class CharacterModel
         PlusCharacterClips.AddStates(plus.animator);
 
         var effects = new List<GameObject>[CharacterRig.EffectLists];
-        effects[0] = [old.Glow(old.bicepL, "GlowBicepL"), old.Glow(old.bicepR, "GlowBicepR")];
+        effects[0] = ArmGlows(old);
         effects[1] = LegGlows(old);
         effects[2] = [old.Glow(old.chest, "GlowChest"), old.Glow(old.belly, "GlowAbs")];
-        effects[3] = [plus.Glow(plus.bicepL, "GlowBicepL"), plus.Glow(plus.bicepR, "GlowBicepR")];
+        effects[3] = ArmGlows(plus);
         effects[4] = LegGlows(plus);
         effects[5] = [plus.Glow(plus.chest, "GlowChest"), plus.Glow(plus.deltoidL, "GlowDeltoidL"), plus.Glow(plus.deltoidR, "GlowDeltoidR")];
 
@@ -76,16 +76,15 @@ public static class CharacterModel
         return obj;
     }
 
+    /// <summary>The whole upper arm lights up, not only the bicep's peak, so the arms read as trained from any side.</summary>
+    static List<GameObject> ArmGlows(CharacterFigure f) =>
+        [f.Glow(f.upperArmL, "GlowBicepL"), f.Glow(f.upperArmR, "GlowBicepR")];
+
     static List<GameObject> LegGlows(CharacterFigure f)
     {
-        var capsule = V(1.15f, 2.2f, 1.15f);
         var list = new List<GameObject>(4);
         foreach (var (muscle, name) in new[] { (f.thighL, "GlowThighL"), (f.thighR, "GlowThighR"), (f.calfL, "GlowCalfL"), (f.calfR, "GlowCalfR") })
-        {
-            var glow = f.Glow(muscle, name);
-            glow.transform.localScale = capsule;
-            list.Add(glow);
-        }
+            list.Add(f.Glow(muscle, name));
         return list;
     }
 
@@ -171,13 +170,13 @@ public static class CharacterModel
         var obj = Model3D.Joint(figure, "CalfRaiseSeat", Vector3.Zero);
         var t = obj.transform;
         float seat = PlusCharacterClips.CalfSeatHeight;
-        Model3D.Add(t, "Base", Primitive.Cube, V(0, 0.02f, -0.2f), V(0.7f, 0.04f, 0.9f), GymProps.Iron);
-        Model3D.Add(t, "Post", Primitive.Cube, V(0, seat / 2, 0.12f), V(0.08f, seat, 0.08f), GymProps.Iron);
-        Model3D.Add(t, "Seat", Primitive.Cube, V(0, seat - 0.04f, 0.12f), V(0.42f, 0.08f, 0.38f), GymProps.Pad);
-        Model3D.Add(t, "FootBar", Primitive.Cube, V(0, PlusCharacterClips.CalfFootBar / 2, -0.6f), V(0.55f, PlusCharacterClips.CalfFootBar, 0.14f), GymProps.Rubber);
+        GymProps.Part(t, "Base", Primitive.Cube, V(0, 0.02f, -0.2f), V(0.7f, 0.04f, 0.9f), GymProps.Iron);
+        GymProps.Part(t, "Post", Primitive.Cube, V(0, seat / 2, 0.12f), V(0.08f, seat, 0.08f), GymProps.Iron);
+        GymProps.Part(t, "Seat", Primitive.Cube, V(0, seat - 0.04f, 0.12f), V(0.42f, 0.08f, 0.38f), GymProps.Pad);
+        GymProps.Part(t, "FootBar", Primitive.Cube, V(0, PlusCharacterClips.CalfFootBar / 2, -0.6f), V(0.55f, PlusCharacterClips.CalfFootBar, 0.14f), GymProps.Rubber);
         for (int side = -1; side <= 1; side += 2)
-            Model3D.Add(t, side < 0 ? "UprightL" : "UprightR", Primitive.Cube, V(0.33f * side, 0.4f, -0.26f), V(0.05f, 0.8f, 0.05f), GymProps.Iron);
-        Model3D.Add(t, "KneePad", Primitive.Cylinder, V(0, 0.8f, -0.26f), V(0.12f, 0.72f, 0.12f), GymProps.PadAccent, V(0, 0, 90));
+            GymProps.Part(t, side < 0 ? "UprightL" : "UprightR", Primitive.Cube, V(0.33f * side, 0.4f, -0.26f), V(0.05f, 0.8f, 0.05f), GymProps.Iron);
+        GymProps.Part(t, "KneePad", Primitive.Cylinder, V(0, 0.8f, -0.26f), V(0.12f, 0.72f, 0.12f), GymProps.PadAccent, V(0, 0, 90));
         return obj;
     }
 
@@ -187,7 +186,7 @@ public static class CharacterModel
         var obj = GymProps.Bench(figure, "PressBench", V(hips.X + 0.38f, 0, 0), PlusCharacterClips.BenchHeight, 1.25f, alongX: true);
         // Uprights at the head end, where the bar would rest.
         for (int side = -1; side <= 1; side += 2)
-            Model3D.Add(obj.transform, side < 0 ? "RackL" : "RackR", Primitive.Cube, V(0.5f * side, 0.6f, 0.2f), V(0.06f, 1.2f, 0.06f), GymProps.Iron);
+            GymProps.Part(obj.transform, side < 0 ? "RackL" : "RackR", Primitive.Cube, V(0.5f * side, 0.6f, 0.2f), V(0.06f, 1.2f, 0.06f), GymProps.Iron);
         return obj;
     }
 
@@ -195,9 +194,9 @@ public static class CharacterModel
     {
         var obj = Model3D.Joint(figure, "DumbbellStand", V(0.78f, 0, 0.25f));
         var t = obj.transform;
-        Model3D.Add(t, "Foot", Primitive.Cube, V(0, 0.02f, 0), V(0.34f, 0.04f, 0.5f), GymProps.Iron);
-        Model3D.Add(t, "Post", Primitive.Cube, V(0, 0.3f, 0), V(0.06f, 0.56f, 0.06f), GymProps.Iron);
-        Model3D.Add(t, "Tray", Primitive.Cube, V(0, 0.59f, 0), V(0.3f, 0.03f, 0.5f), GymProps.Iron.Shade(0.15f));
+        GymProps.Part(t, "Foot", Primitive.Cube, V(0, 0.02f, 0), V(0.34f, 0.04f, 0.5f), GymProps.Iron);
+        GymProps.Part(t, "Post", Primitive.Cube, V(0, 0.3f, 0), V(0.06f, 0.56f, 0.06f), GymProps.Iron);
+        GymProps.Part(t, "Tray", Primitive.Cube, V(0, 0.59f, 0), V(0.3f, 0.03f, 0.5f), GymProps.Iron.Shade(0.15f));
         GymProps.Dumbbell(t, "SpareL", 3, V(0, 0.67f, -0.12f), V(0, 90, 0));
         GymProps.Dumbbell(t, "SpareR", 3, V(0, 0.67f, 0.12f), V(0, 90, 0));
         return obj;
@@ -206,8 +205,8 @@ public static class CharacterModel
     static GameObject StepBlock(Transform figure)
     {
         float h = PlusCharacterClips.StepHeight;
-        var obj = Model3D.Add(figure, "StepBlock", Primitive.Cube, V(0, h / 2 - 0.015f, -0.08f), V(0.8f, h - 0.03f, 0.5f), Color.Hex("#8F96AB"));
-        Model3D.Add(obj.transform, "Top", Primitive.Cube, V(0, 0.5f + 0.015f / (h - 0.03f), 0), V(1.02f, 0.03f / (h - 0.03f), 1.04f), GymProps.Rubber);
+        var obj = GymProps.Part(figure, "StepBlock", Primitive.Cube, V(0, h / 2 - 0.015f, -0.08f), V(0.8f, h - 0.03f, 0.5f), Color.Hex("#8F96AB"));
+        GymProps.Part(obj.transform, "Top", Primitive.Cube, V(0, 0.5f + 0.015f / (h - 0.03f), 0), V(1.02f, 0.03f / (h - 0.03f), 1.04f), GymProps.Rubber);
         return obj;
     }
 
@@ -218,14 +217,14 @@ public static class CharacterModel
         var a = new GameObject[11];
         a[0] = Pair(GymProps.Dumbbell(f.handL, "CurlDumbbellL", 3, grip), GymProps.Dumbbell(f.handR, "CurlDumbbellR", 3, grip));
         a[1] = Kettlebell(t, V(-0.75f, 0, 0.2f));
-        a[2] = Model3D.Add(t, "MedicineBall", Primitive.Sphere, V(0.72f, 0.14f, 0.35f), V(0.28f, 0.28f, 0.28f), Color.Hex("#7D4BD8"));
+        a[2] = GymProps.Part(t, "MedicineBall", Primitive.Sphere, V(0.72f, 0.14f, 0.35f), V(0.28f, 0.28f, 0.28f), Color.Hex("#7D4BD8"));
         a[3] = Pair(FlyHandle(f.handL, "FlyHandleL"), FlyHandle(f.handR, "FlyHandleR"));
         a[4] = Pair(GymProps.Dumbbell(f.handL, "PressDumbbellL", 4, grip), GymProps.Dumbbell(f.handR, "PressDumbbellR", 4, grip));
-        a[5] = Model3D.Add(t, "FoamRoller", Primitive.Cylinder, V(-0.7f, 0.08f, 0.45f), V(0.16f, 0.5f, 0.16f), Color.Hex("#5BD75B"), V(90, 0, 0));
+        a[5] = GymProps.Part(t, "FoamRoller", Primitive.Cylinder, V(-0.7f, 0.08f, 0.45f), V(0.16f, 0.5f, 0.16f), Color.Hex("#5BD75B"), V(90, 0, 0));
         a[6] = WaterBottle(t, V(0.62f, 0, -0.25f));
         a[7] = GymProps.Barbell(f.handR, "BenchBar", 1.8f, 0.4f, GymProps.PlateColors[1], V(-HandSpan(f), -FigureSize.Grip, 0));
         a[8] = Model3D.Add(t, "Towel", Primitive.Cube, V(-0.62f, 0.025f, -0.3f), V(0.3f, 0.05f, 0.22f), Color.Hex("#F4F4F4"), V(0, 20, 0));
-        a[9] = Model3D.Add(t, "Cone", Primitive.Cone, V(0.8f, 0.13f, -0.1f), V(0.18f, 0.26f, 0.18f), Color.Hex("#FF8A3D"));
+        a[9] = GymProps.Part(t, "Cone", Primitive.Cone, V(0.8f, 0.13f, -0.1f), V(0.18f, 0.26f, 0.18f), Color.Hex("#FF8A3D"));
         a[10] = DipBars(t);
         foreach (var obj in a) obj.SetActive(false);
         return a;
@@ -234,16 +233,16 @@ public static class CharacterModel
     static GameObject Kettlebell(Transform figure, Vector3 at)
     {
         var obj = Model3D.Joint(figure, "Kettlebell", at);
-        Model3D.Add(obj.transform, "Bell", Primitive.Sphere, V(0, 0.13f, 0), V(0.26f, 0.24f, 0.26f), GymProps.Iron);
-        Model3D.Add(obj.transform, "Handle", Primitive.Cylinder, V(0, 0.27f, 0), V(0.05f, 0.2f, 0.05f), GymProps.Iron.Shade(0.2f), V(0, 0, 90));
+        GymProps.Part(obj.transform, "Bell", Primitive.Sphere, V(0, 0.13f, 0), V(0.26f, 0.24f, 0.26f), GymProps.Iron);
+        GymProps.Part(obj.transform, "Handle", Primitive.Cylinder, V(0, 0.27f, 0), V(0.05f, 0.2f, 0.05f), GymProps.Iron.Shade(0.2f), V(0, 0, 90));
         return obj;
     }
 
     static GameObject WaterBottle(Transform figure, Vector3 at)
     {
         var obj = Model3D.Joint(figure, "WaterBottle", at);
-        Model3D.Add(obj.transform, "Body", Primitive.Cylinder, V(0, 0.11f, 0), V(0.09f, 0.22f, 0.09f), Color.Hex("#3FD0FF"));
-        Model3D.Add(obj.transform, "Cap", Primitive.Cylinder, V(0, 0.24f, 0), V(0.06f, 0.04f, 0.06f), Color.Hex("#F4F4F4"));
+        GymProps.Part(obj.transform, "Body", Primitive.Cylinder, V(0, 0.11f, 0), V(0.09f, 0.22f, 0.09f), Color.Hex("#3FD0FF"));
+        GymProps.Part(obj.transform, "Cap", Primitive.Cylinder, V(0, 0.24f, 0), V(0.06f, 0.04f, 0.06f), Color.Hex("#F4F4F4"));
         return obj;
     }
 
@@ -252,9 +251,9 @@ public static class CharacterModel
     {
         var obj = Model3D.Joint(hand, name, V(0, -FigureSize.Grip, 0));
         var t = obj.transform;
-        Model3D.Add(t, "Grip", Primitive.Cylinder, Vector3.Zero, V(0.05f, 0.16f, 0.05f), GymProps.Rubber, V(0, 0, 90));
-        Model3D.Add(t, "Loop", Primitive.Cube, V(0, 0.08f, 0), V(0.2f, 0.02f, 0.03f), GymProps.Steel);
-        Model3D.Add(t, "Ring", Primitive.Sphere, V(0, 0.11f, 0), V(0.05f, 0.05f, 0.05f), GymProps.Steel);
+        GymProps.Part(t, "Grip", Primitive.Cylinder, Vector3.Zero, V(0.05f, 0.16f, 0.05f), GymProps.Rubber, V(0, 0, 90));
+        GymProps.Part(t, "Loop", Primitive.Cube, V(0, 0.08f, 0), V(0.2f, 0.02f, 0.03f), GymProps.Steel);
+        GymProps.Part(t, "Ring", Primitive.Sphere, V(0, 0.11f, 0), V(0.05f, 0.05f, 0.05f), GymProps.Steel);
         return obj;
     }
 
@@ -266,10 +265,10 @@ public static class CharacterModel
         for (int side = -1; side <= 1; side += 2)
         {
             string s = side < 0 ? "L" : "R";
-            Model3D.Add(t, "Bar" + s, Primitive.Cylinder, V(x * side, h, 0), V(0.055f, 0.95f, 0.055f), GymProps.Iron, V(90, 0, 0));
-            Model3D.Add(t, "Front" + s, Primitive.Cube, V(x * side, h / 2, -0.42f), V(0.05f, h, 0.05f), GymProps.Iron);
-            Model3D.Add(t, "Back" + s, Primitive.Cube, V(x * side, h / 2, 0.42f), V(0.05f, h, 0.05f), GymProps.Iron);
-            Model3D.Add(t, "Foot" + s, Primitive.Cube, V(x * side, 0.02f, 0), V(0.1f, 0.04f, 0.95f), GymProps.Rubber);
+            GymProps.Part(t, "Bar" + s, Primitive.Cylinder, V(x * side, h, 0), V(0.055f, 0.95f, 0.055f), GymProps.Iron, V(90, 0, 0));
+            GymProps.Part(t, "Front" + s, Primitive.Cube, V(x * side, h / 2, -0.42f), V(0.05f, h, 0.05f), GymProps.Iron);
+            GymProps.Part(t, "Back" + s, Primitive.Cube, V(x * side, h / 2, 0.42f), V(0.05f, h, 0.05f), GymProps.Iron);
+            GymProps.Part(t, "Foot" + s, Primitive.Cube, V(x * side, 0.02f, 0), V(0.1f, 0.04f, 0.95f), GymProps.Rubber);
         }
         return obj;
     }

@@ -29,6 +29,16 @@ static class GymProps
 
     static Vector3 V(float x, float y, float z) => new(x, y, z);
 
+    /// <summary>A part of a piece of equipment: iron, steel, rubber and painted weights shine under the key
+    /// light, pads and mats stay matte.</summary>
+    public static GameObject Part(Transform parent, string name, Primitive primitive, Vector3 localPosition,
+        Vector3 localScale, Color color, Vector3 localEuler = default)
+    {
+        var obj = Model3D.Add(parent, name, primitive, localPosition, localScale, color, localEuler);
+        if (color != Pad && color != PadAccent) obj.GetComponent<MeshShape>()!.surface = Surface.Gloss;
+        return obj;
+    }
+
     /// <summary>A dumbbell of size 0 (light) to 5 (heavy): a steel handle and two coloured heads.</summary>
     public static GameObject Dumbbell(Transform parent, string name, int size, Vector3 position, Vector3 euler = default)
     {
@@ -36,9 +46,9 @@ static class GymProps
         var obj = Model3D.Joint(parent, name, position, euler);
         float head = 0.11f + 0.026f * size, width = 0.045f + 0.012f * size, grip = 0.15f;
         var color = WeightColors[size];
-        Model3D.Add(obj.transform, "Handle", Primitive.Cylinder, Vector3.Zero, V(0.035f, grip + 2 * width, 0.035f), Steel, V(0, 0, 90));
+        Part(obj.transform, "Handle", Primitive.Cylinder, Vector3.Zero, V(0.035f, grip + 2 * width, 0.035f), Steel, V(0, 0, 90));
         for (int side = -1; side <= 1; side += 2)
-            Model3D.Add(obj.transform, side < 0 ? "HeadL" : "HeadR", Primitive.Cylinder,
+            Part(obj.transform, side < 0 ? "HeadL" : "HeadR", Primitive.Cylinder,
                 V(side * (grip / 2 + width / 2), 0, 0), V(head, width, head), color, V(0, 0, 90));
         return obj;
     }
@@ -47,9 +57,9 @@ static class GymProps
     public static GameObject Bar(Transform parent, string name, float length, Vector3 position, Vector3 euler = default)
     {
         var obj = Model3D.Joint(parent, name, position, euler);
-        Model3D.Add(obj.transform, "Shaft", Primitive.Cylinder, Vector3.Zero, V(0.035f, length, 0.035f), Steel, V(0, 0, 90));
+        Part(obj.transform, "Shaft", Primitive.Cylinder, Vector3.Zero, V(0.035f, length, 0.035f), Steel, V(0, 0, 90));
         for (int side = -1; side <= 1; side += 2)
-            Model3D.Add(obj.transform, side < 0 ? "CollarL" : "CollarR", Primitive.Cylinder,
+            Part(obj.transform, side < 0 ? "CollarL" : "CollarR", Primitive.Cylinder,
                 V(side * (length / 2 - 0.3f), 0, 0), V(0.07f, 0.05f, 0.07f), Steel.Shade(-0.2f), V(0, 0, 90));
         return obj;
     }
@@ -59,7 +69,7 @@ static class GymProps
     {
         var obj = Model3D.Joint(bar, name, Vector3.Zero);
         for (int side = -1; side <= 1; side += 2)
-            Model3D.Add(obj.transform, side < 0 ? "PlateL" : "PlateR", Primitive.Cylinder,
+            Part(obj.transform, side < 0 ? "PlateL" : "PlateR", Primitive.Cylinder,
                 V(side * x, 0, 0), V(diameter, thickness, diameter), color, V(0, 0, 90));
         return obj;
     }
@@ -77,13 +87,13 @@ static class GymProps
     {
         var obj = Model3D.Joint(parent, name, position);
         var t = obj.transform;
-        Model3D.Add(t, "Middle", Primitive.Cylinder, Vector3.Zero, V(0.03f, 0.16f, 0.03f), Steel, V(0, 0, 90));
+        Part(t, "Middle", Primitive.Cylinder, Vector3.Zero, V(0.03f, 0.16f, 0.03f), Steel, V(0, 0, 90));
         for (int side = -1; side <= 1; side += 2)
         {
             string s = side < 0 ? "L" : "R";
-            Model3D.Add(t, "Bend" + s, Primitive.Cylinder, V(side * 0.16f, 0, -0.02f), V(0.03f, 0.17f, 0.03f), Steel, V(0, -side * 25, 90));
-            Model3D.Add(t, "End" + s, Primitive.Cylinder, V(side * 0.39f, 0, -0.03f), V(0.035f, 0.3f, 0.035f), Steel, V(0, 0, 90));
-            Model3D.Add(t, "Plate" + s, Primitive.Cylinder, V(side * 0.42f, 0, -0.03f), V(0.26f, 0.05f, 0.26f), PlateColors[1], V(0, 0, 90));
+            Part(t, "Bend" + s, Primitive.Cylinder, V(side * 0.16f, 0, -0.02f), V(0.03f, 0.17f, 0.03f), Steel, V(0, -side * 25, 90));
+            Part(t, "End" + s, Primitive.Cylinder, V(side * 0.39f, 0, -0.03f), V(0.035f, 0.3f, 0.035f), Steel, V(0, 0, 90));
+            Part(t, "Plate" + s, Primitive.Cylinder, V(side * 0.42f, 0, -0.03f), V(0.26f, 0.05f, 0.26f), PlateColors[1], V(0, 0, 90));
         }
         return obj;
     }
@@ -93,11 +103,11 @@ static class GymProps
     {
         var obj = Model3D.Joint(parent, name, position, alongX ? V(0, 90, 0) : default);
         var t = obj.transform;
-        Model3D.Add(t, "Pad", Primitive.Cube, V(0, height - 0.04f, 0), V(0.34f, 0.08f, length), Pad);
-        Model3D.Add(t, "Seam", Primitive.Cube, V(0, height - 0.085f, 0), V(0.3f, 0.02f, length - 0.04f), PadAccent);
-        Model3D.Add(t, "Beam", Primitive.Cube, V(0, height - 0.13f, 0), V(0.1f, 0.06f, length - 0.1f), Iron);
+        Part(t, "Pad", Primitive.Cube, V(0, height - 0.04f, 0), V(0.34f, 0.08f, length), Pad);
+        Part(t, "Seam", Primitive.Cube, V(0, height - 0.085f, 0), V(0.3f, 0.02f, length - 0.04f), PadAccent);
+        Part(t, "Beam", Primitive.Cube, V(0, height - 0.13f, 0), V(0.1f, 0.06f, length - 0.1f), Iron);
         for (int end = -1; end <= 1; end += 2)
-            Model3D.Add(t, end < 0 ? "LegFront" : "LegBack", Primitive.Cube, V(0, (height - 0.13f) / 2, end * (length / 2 - 0.1f)),
+            Part(t, end < 0 ? "LegFront" : "LegBack", Primitive.Cube, V(0, (height - 0.13f) / 2, end * (length / 2 - 0.1f)),
                 V(0.3f, height - 0.13f, 0.06f), Iron);
         return obj;
     }
@@ -107,8 +117,8 @@ static class GymProps
     {
         var obj = Model3D.Joint(parent, name, position, V(0, yaw, 0));
         var t = obj.transform;
-        Model3D.Add(t, "Foot", Primitive.Cube, V(0, 0.015f, 0), V(0.08f, 0.03f, 0.22f), Rubber);
-        Model3D.Add(t, "Grip", Primitive.Cylinder, V(0, 0.075f, 0), V(0.045f, 0.15f, 0.045f), PadAccent, V(90, 0, 0));
+        Part(t, "Foot", Primitive.Cube, V(0, 0.015f, 0), V(0.08f, 0.03f, 0.22f), Rubber);
+        Part(t, "Grip", Primitive.Cylinder, V(0, 0.075f, 0), V(0.045f, 0.15f, 0.045f), PadAccent, V(90, 0, 0));
         return obj;
     }
 }

@@ -7,11 +7,12 @@ public sealed class MeshShape : Component, IDraw3D
 {
     public Primitive primitive = Primitive.Cube;
     public Color color = Color.White;
+    public Surface surface;
 
     public void Draw3D(IRenderer renderer)
     {
         if (color.a <= 0) return;
         var world = transform.localToWorld;
-        renderer.Mesh(primitive, world, color);
+        renderer.Mesh(primitive, world, color, surface);
     }
 }

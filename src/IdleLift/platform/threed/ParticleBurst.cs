@@ -44,8 +44,12 @@ public sealed class ParticleBurst : Component, IDraw3D, IDrawUi
     public Sprite? sprite;
     /// <summary>Keep moving while the game's time scale is 0 (a reward shown over a paused fight).</summary>
     public bool unscaledTime;
+    /// <summary>Throw a burst each time the object is shown: an effect that plays by being shown. It goes on the
+    /// first update after, so a caller may place the object after showing it.</summary>
+    public bool playOnEnable;
 
     Particle[]? pool;
+    bool playPending;
     int alive;
     int recycle;
     bool warnedCapacity;
@@ -96,10 +100,22 @@ public sealed class ParticleBurst : Component, IDraw3D, IDrawUi
         recycle = 0;
     }
 
-    protected internal override void OnDisable() => Stop();
+    protected internal override void OnEnable() => playPending = playOnEnable;
+
+    protected internal override void OnDisable()
+    {
+        playPending = false;
+        Stop();
+    }
 
     protected internal override void Update()
     {
+        if (playPending)
+        {
+            playPending = false;
+            Play();
+            return;
+        }
         if (alive == 0) return;
         float dt = unscaledTime ? engine.Time.unscaledDeltaTime : engine.Time.deltaTime;
         Step(dt);

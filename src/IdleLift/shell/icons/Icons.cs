@@ -78,6 +78,8 @@ public static partial class Icons
         ("gear", () => Gear), ("bag", () => Bag), ("check", () => Check), ("plus", () => Plus),
         ("arrow", () => Arrow()), ("arrowRight", () => Arrow()), ("arrowUp", () => Arrow(IconDirection.Up)),
         ("arrowLeft", () => Arrow(IconDirection.Left)), ("arrowDown", () => Arrow(IconDirection.Down)),
+        ("faceNormal", () => FaceNormal), ("faceMaxExercise", () => FaceMaxExercise), ("faceBuff", () => FaceBuff),
+        ("faceClick", () => FaceClick),
     ];
 
     /// <summary>Other names screens know these icons by.</summary>
