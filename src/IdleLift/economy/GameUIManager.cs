@@ -13,7 +13,7 @@ namespace IdleLift.Economy;
 /// one exp step when they land on the counter, keeps the header and the station panels current every frame,
 /// counts the booster offer and the speed boost down, and switches the station tabs.
 /// </summary>
-public sealed class GameUIManager : SlotComponent
+public sealed partial class GameUIManager : SlotComponent
 {
     public static GameUIManager? Instance { get => Slot<GameUIManager>.Value; set => Slot<GameUIManager>.Value = value; }
 
@@ -77,6 +77,7 @@ public sealed class GameUIManager : SlotComponent
         playerController = PlayerController.Instance;
         LoadData();
         Invoke(CheckAndShowBooterFighting, 1.2f);
+        Invoke(LoadPopupOffline, OfflineDelay); // the money earned while away
     }
 
     static DataManager Data => DataManager.Instance ?? throw new InvalidOperationException("The gym has no progress record");
@@ -127,8 +128,7 @@ public sealed class GameUIManager : SlotComponent
 
         RefreshUI();
 
-        timeToBoost += dt;
-        if (timeToBoost > timeDelayShowBooster) timeToBoost = 0;
+        CountBoosterOffer(); // a flying booster once a minute
 
         if (timeBoost > 0)
         {
@@ -139,6 +139,7 @@ public sealed class GameUIManager : SlotComponent
 
     void EndSpeedBoost()
     {
+        HideBoostEffects(); // the booster's glow goes with it
         deltaTimeBoost = 0;
         var player = playerController;
         if (player == null) return;
@@ -533,7 +534,11 @@ public sealed class GameUIManager : SlotComponent
 
     // ---------------------------------------------------------------- other buttons
 
-    public void OnClickButtonx2Diamond() => popupBonus?.SetActive(true);
+    public void OnClickButtonx2Diamond()
+    {
+        popupBonus?.SetActive(true);
+        Services.OvManager.Event_bonus_diamond_button(); // the bonus popup's telemetry
+    }
 
     /// <summary>Floats the connection notice up from its place and fades it out, over two seconds.</summary>
     public void ShowCheckInternetConnetion()
@@ -555,6 +560,7 @@ public sealed class GameUIManager : SlotComponent
     {
         if (GameSave.backState == BackState.WinReward)
             ShowTextDiamond(GameSave.diamonWinFigtingBonus, tfPollFxUI?.position);
+        CheckLoseReward(); // a lost fight's video: a minute of the money booster
     }
 
     /// <summary>Developer button: a flying money text.</summary>

@@ -17,4 +17,14 @@ public sealed class OvManager : SlotComponent
         TakeSlot(this);
         gameObject.KeepOnSceneChange();
     }
+
+    // Reward and booster events; their sending arrives with telemetry.
+    public static void LogRewarded_shownEvent() { }
+    public static void LogAdx4Money() { }
+    public static void LogAdx3Speed() { }
+    public static void Event_x2_gold_button() { }
+    public static void Event_bonus_diamond_button() { }
+    public static void Event_bonus_diamond_popup_claim() { }
+    public static void Event_offer_diamond() { }
+    public static void Event_offer_diamond_claim() { }
 }

@@ -1,0 +1,57 @@
+using IdleLift.Platform;
+using IdleLift.Rewards;
+using IdleLift.Save;
+
+namespace IdleLift.Economy;
+
+/// <summary>The gym's rewards and boosts: the offline popup, the boosters, the diamond bonus.</summary>
+public sealed partial class GameUIManager
+{
+    public PopupOffline? popupOffline;
+    public GameObject? popupBoost, popupNotEnoughDiamond;
+    public DiamondBonusControler? bonusDiamondButton;
+    public BoostManager? boostManager;
+    public ParticleBurst? coinObjectUIParticle;
+    /// <summary>Seconds after the load before the offline popup opens.</summary>
+    public const float OfflineDelay = 3;
+
+    /// <summary>Offers the money earned while away, unless a fight has run this session, the daily reward is on
+    /// screen, or the player is still in the first steps of the tutorial.</summary>
+    public void LoadPopupOffline()
+    {
+        var popup = popupOffline;
+        if (popup == null || GameSave.isFigtingScene) return;
+        // The tutorial's own step arrives with the tutorial; until then the saved step is the one to read.
+        if (Data.tutorialStep <= 3) return;
+        popup.gameObject.SetActive(true);
+        popup.Fill(CurrencyManager.Offline(Data.dateTimeExit), energyPerSec);
+    }
+
+    /// <summary>A flying booster every <see cref="timeDelayShowBooster"/> seconds, whatever else is on screen.</summary>
+    void CountBoosterOffer()
+    {
+        timeToBoost += Time.deltaTime;
+        if (timeToBoost <= timeDelayShowBooster) return;
+        timeToBoost = 0;
+        (boostManager ?? BoostManager.Instance)?.Appear();
+    }
+
+    /// <summary>The end of a booster also takes its effect off the character.</summary>
+    void HideBoostEffects()
+    {
+        var player = playerController;
+        if (player == null) return;
+        if (PopupBoost.Instance?.typeBoost == TypeBoost.Cookie) player.effmoneyup?.SetActive(false);
+        else
+        {
+            player.effspeedup?.SetActive(false);
+            player.effspeedCam?.SetActive(false);
+        }
+    }
+
+    /// <summary>A lost fight whose consolation video was watched comes back to a minute of the money booster.</summary>
+    void CheckLoseReward()
+    {
+        if (GameSave.backState == BackState.LoseReward) (boostManager ?? BoostManager.Instance)?.ShowWaterBooterUI(60);
+    }
+}
