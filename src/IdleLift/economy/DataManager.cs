@@ -166,6 +166,8 @@ public class DataManager : SlotComponent
         dateTimeExit = DateTimeText.Now();
         var ui = GameUIManager.Instance;
         foreach (var key in Keys) key.Save(this, ui);
+        // The diamond bonus's wait is saved beside the moment it was saved at.
+        if (ui?.bonusDiamondButton != null) GameSave.TimeRemaining = (int)ui.bonusDiamondButton.TimeRemaining;
         GameSave.SaveTimeOutGame = DateTimeText.Now();
     }
 

@@ -37,6 +37,8 @@ public sealed class GoldX2Controller : SlotComponent
     public Button? BtnX2Gold, btnX2GoldInPopup;
     public GameObject? objX2Use, popupX2Gold;
     public Label? txtTimeX2, txtTimeDefault;
+    /// <summary>Runs after a completed video: the scene closes its offer popup here.</summary>
+    public Action? onCompleted;
     Routine? readiness;
     int shownSeconds = int.MinValue;
 
@@ -85,8 +87,9 @@ public sealed class GoldX2Controller : SlotComponent
         }
         BtnX2Gold?.gameObject.SetActive(!isShowAdsX2);
         objX2Use?.SetActive(isShowAdsX2);
-        x2Coin = isShowAdsX2 ? 1 : 0;
-        X2Coin = x2Coin;
+        int now = isShowAdsX2 ? 1 : 0;
+        // Written on a change only: the wallet reads the shared flag, and nothing else should fight over it.
+        if (now != x2Coin) X2Coin = x2Coin = now;
     }
 
     /// <summary>The countdown as h:mm:ss of the seconds left plus one, so the last second reads 0:00:01.</summary>
@@ -134,6 +137,7 @@ public sealed class GoldX2Controller : SlotComponent
         // A new video restarts the full time rather than adding to what is left.
         timeRuningX2Gold = timeDelayX2Gold;
         AudioManager.RestoreMusic();
+        onCompleted?.Invoke();
     }
 
     void RewardFail()
@@ -147,7 +151,7 @@ public sealed class GoldX2Controller : SlotComponent
         StopRoutine(readiness);
         GameSave.TimeRuningX2Gold = (int)timeRuningX2Gold;
         Debug.Log("=> TimeRuningX2Gold " + GameSave.TimeRuningX2Gold);
-        X2Coin = 0;
+        if (x2Coin != 0) X2Coin = 0;
         base.OnDestroy();
     }
 }

@@ -53,6 +53,7 @@ public static class GymScene
         GymTabBarView.Build(canvas, ui, stations);
         GymHeaderView.BuildFlyLayer(canvas, ui);
         GymPopupsView.Build(ui);
+        RewardsView.Build(canvas, ui, balancing.gameConfig);
         ui.popupUnlock!.unlockRewards = balancing.unlockRewards.ByStation();
     }
 
