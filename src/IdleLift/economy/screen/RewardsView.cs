@@ -22,6 +22,8 @@ static class RewardsView
         ui.boostManager = boosts;
         boosts.playerController = ui.playerController;
         ui.popupOffline = Offline(popups);
+        // The money counter's burst greets the money earned while away.
+        ui.coinObjectUIParticle = ui.fxStar;
         ui.popupBoost = BoostPopup(popups, boosts);
         GoldX2(canvas, popups);
         DiamondBonus(canvas, popups, ui, config);
@@ -65,8 +67,8 @@ static class RewardsView
         Line(card, "Away", "You were away", BodySize, Secondary, -140);
         popup.textTime = Line(card, "Time", "", TitleSize, Color.White, -210);
         popup.textCapped = Line(card, "Capped", PopupOffline.CappedNote, SmallSize, Secondary, -310);
-        Icon(card, "Coin", Icons.Coin, Anchor.Top, new Vector2(-260, -440), 140);
-        popup.textEnergyOffline = Ui.Text(card, "Energy", "0", HeaderSize + 20, Gold, Anchor.Top, new Vector2(60, -440),
+        Icon(card, "Coin", Icons.Coin, Anchor.Top, new Vector2(-200, -440), 140);
+        popup.textEnergyOffline = Ui.Text(card, "Energy", "0", HeaderSize + 20, Gold, Anchor.Top, new Vector2(170, -440),
             new Vector2(560, 140), TextAlign.Left).Outlined(5).Passive();
         var ok = PressButton(card, "OK", "OK", Anchor.Bottom, new Vector2(-250, 70), new Vector2(400, 140), Raised, popup.OnClickOK, ButtonSize + 8);
         popup.buttonWatchAds = Video(card, "x2", new Vector2(250, 70), popup.OnClickWatchAds);
