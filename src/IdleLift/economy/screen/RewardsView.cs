@@ -128,10 +128,11 @@ static class RewardsView
         control.data = config;
         control.objBtnAds = button.transform;
         control.tempxShow = button.transform.position.X;
-        control.tempxHide = button.transform.position.X + 40;
+        // Waiting, it tucks a little toward the edge: still readable, plainly not on offer.
+        control.tempxHide = button.transform.position.X + 24;
         Icon(button.transform, "Diamond", Icons.Diamond, Anchor.Left, new Vector2(10, 0), 80);
         control.freeText = Ui.Text(button.transform, "Free", "Free", BodySize, Cyan, Anchor.Left, new Vector2(100, 0), new Vector2(190, 80), TextAlign.Left).Passive();
-        control.clockImage = Icon(button.transform, "Clock", Icons.Clock, Anchor.TopRight, new Vector2(10, 10), 50).gameObject;
+        control.clockImage = Icon(button.transform, "Clock", Icons.Clock, Anchor.Right, new Vector2(-40, 0), 56).gameObject;
         ui.bonusDiamondButton = control;
 
         var logic = new GameObject("Diamonds", popups).AddComponent<PopUpNotEnough>();
