@@ -17,4 +17,10 @@ public sealed class OvManager : SlotComponent
         TakeSlot(this);
         gameObject.KeepOnSceneChange();
     }
+
+    /// <summary>The player's level went up.</summary>
+    public static void LogLevelUp() { }
+
+    /// <summary>The level-up reward was doubled by a video and collected.</summary>
+    public static void LogAdLevelUp(double moneyReward) { }
 }
