@@ -124,6 +124,8 @@ public sealed class GreedyPlayer
             host.Tap(character);
             return PlayerAction.TapCharacter;
         }
+        // While the exp bar fills the mask lets only the character through, and this player does not tap it.
+        if (step == 4) return PlayerAction.Nothing;
         var (s, t) = CheapestAffordable();
         int asked = TutorialTrack(step);
         if (asked >= 0)

@@ -59,6 +59,8 @@ public sealed class PopupLevelUp : SlotComponent
     /// <summary>The main button: collects the doubled amount after a video, or else pays the plain one.</summary>
     public void OnClickMain()
     {
+        // A press on the card as it shrinks away would pay twice.
+        if (transition != null && !transition.IsOpen) return;
         if (IsDoubled) ZOK_GetRewardLevelUp();
         else OnClickLevelUpOK();
     }

@@ -32,7 +32,8 @@ static class TutorialHintsView
         var speed = arm.tracks[TrainingStation.Speed].button!.transform;
         var exercise = arm.tracks[TrainingStation.Exercise].button!.transform;
 
-        tutorial.mask = Mask(canvas, [character, weight, speed, exercise, level, level]);
+        // While the exp bar fills, the character stays tappable: taps pay sooner.
+        tutorial.mask = Mask(canvas, [character, weight, speed, exercise, character, level]);
 
         tutorial.startPanel = Hint(canvas, "StartPanel", character.WorldRect.center + new Vector2(0, 380), IconDirection.Down, Gold, out tutorial.textTutTap);
         tutorial.tutorialWeight = Beside(canvas, "TutorialWeight", weight, out tutorial.textTutWeight);
