@@ -53,7 +53,7 @@ static class TutorialHintsView
         var root = new GameObject("Mask", canvas);
         var mask = root.AddComponent<TutorialMask>();
         mask.targets = targets;
-        var dim = new Color(0, 0, 0, 0.55f);
+        var dim = new Color(0, 0, 0, 0.62f);
         // Each piece swallows the taps that land on it.
         mask.above = Ui.Panel(root.transform, "Above", Anchor.Center, Vector2.Zero, Vector2.Zero, dim).transform;
         mask.below = Ui.Panel(root.transform, "Below", Anchor.Center, Vector2.Zero, Vector2.Zero, dim).transform;
