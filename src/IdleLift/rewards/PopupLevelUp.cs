@@ -1,3 +1,4 @@
+using System.Numerics;
 using IdleLift.Economy;
 using IdleLift.Platform;
 using IdleLift.Save;
@@ -32,6 +33,9 @@ public sealed class PopupLevelUp : SlotComponent
     public Button? buttonWatchAds;
     /// <summary>The main button's caption: "OK", or "COLLECT" once the doubled amount waits.</summary>
     public Label? textButtonOk;
+    /// <summary>The main button, beside the video button in the offer and alone in the middle once doubled.</summary>
+    public Transform? buttonOk;
+    public Vector3 okBesideVideo, okAlone;
     /// <summary>The line under the title naming the new level.</summary>
     public Label? textLevel;
 
@@ -51,6 +55,7 @@ public sealed class PopupLevelUp : SlotComponent
         IsDoubled = false;
         buttonWatchAds?.gameObject.SetActive(true);
         if (textButtonOk != null) textButtonOk.text = "OK";
+        if (buttonOk != null) buttonOk.localPosition = okBesideVideo;
         if (transition != null) transition.Open();
         else gameObject.SetActive(true);
         OnClickLevelUp();
@@ -134,6 +139,7 @@ public sealed class PopupLevelUp : SlotComponent
         IsDoubled = true;
         buttonWatchAds?.gameObject.SetActive(false);
         if (textButtonOk != null) textButtonOk.text = "COLLECT";
+        if (buttonOk != null) buttonOk.localPosition = okAlone;
         gameObject.SetActive(true);
         OVLogs.LogError("Reward show completed");
         RestoreMusic();

@@ -20,20 +20,23 @@ static class LevelUpPopupView
         popup.transition = transition;
         ui.popupLevelUp = root.gameObject;
 
-        popup.textLevel = Ui.Text(card, "Level", "LEVEL 2", HeaderSize + 24, Color.White, Anchor.Top, new Vector2(0, -150),
+        popup.textLevel = Ui.Text(card, "Level", "LEVEL 2", HeaderSize + 24, Color.White, Anchor.Top, new Vector2(0, -170),
             new Vector2(900, 120)).Outlined(6).Passive();
 
-        var halo = Circle(card, "Star", Anchor.Top, new Vector2(0, -290), 300, Raised).Passive();
+        var halo = Circle(card, "Star", Anchor.Top, new Vector2(0, -320), 320, Raised).Passive();
         halo.shadowColor = Shadow;
         Icon(halo.transform, "Shine", Icons.Star, Anchor.Center, Vector2.Zero, 260).color = Gold;
 
-        var reward = Ui.Panel(card, "Reward", Anchor.Bottom, new Vector2(0, 420), new Vector2(620, 130), Navy, 65).Passive();
+        var reward = Ui.Panel(card, "Reward", Anchor.Bottom, new Vector2(0, 300), new Vector2(620, 130), Navy, 65).Passive();
         Icon(reward.transform, "Coin", Icons.Coin, Anchor.Left, new Vector2(18, 0), 104);
         popup.textLevelRewardLevelUp = Ui.Text(reward.transform, "Text", "+0", HeaderSize + 8, Gold, Anchor.Left, new Vector2(132, 0),
             new Vector2(460, 110)).Outlined(5).Passive();
 
         var ok = GymPopupsView.PrimaryButton(card, "OK", popup.OnClickMain);
-        ok.transform.localPosition += new Vector3(-250, 0, 0);
+        popup.buttonOk = ok.transform;
+        popup.okAlone = ok.transform.localPosition;
+        popup.okBesideVideo = popup.okAlone + new Vector3(-250, 0, 0);
+        ok.transform.localPosition = popup.okBesideVideo;
         ok.transform.size = new Vector2(440, 140);
         popup.textButtonOk = ok.transform.Find("Text")!.GetComponent<Label>();
         popup.textButtonOk!.transform.size = new Vector2(400, 126);
