@@ -15,6 +15,8 @@ static class GymBench
         var prefs = new MemoryPreferences(disk);
         prefs.SetInt("numPartUnlock", 5);
         prefs.SetFloat("energyCurrent", 1e12f);
+        // Past the tutorial: its mask would keep the finger off the character.
+        prefs.SetInt("tutorialStep", 9);
         for (int i = 0; i < DataManager.RecordStations.Length; i++) prefs.SetInt("level" + DataManager.RecordStations[i] + "Speed", 3);
         prefs.Flush();
         var host = new HeadlessHost(GymScene.Register, 1, disk: disk);

@@ -20,6 +20,8 @@ const float Frame = 1f / 60f;
 // A wallet to spend, in place of the minutes of play that would earn it.
 var store = new FilePreferences(args[0]);
 store.SetFloat("energyCurrent", 1e9f);
+// Past the tutorial, whose mask lets only one button through.
+store.SetInt("tutorialStep", 9);
 store.Flush();
 
 var clock = new ManualClock(new DateTime(2026, 3, 2, 10, 0, 0, DateTimeKind.Local));

@@ -1,21 +1,20 @@
 using System.Numerics;
 using IdleLift.Economy;
 using IdleLift.Platform;
+using IdleLift.Shell;
 
 namespace IdleLift.Balance;
 
 /// <summary>What one action of the player did.</summary>
-public enum PlayerAction { Nothing, Ok, Tab, Upgrade, Missed }
+public enum PlayerAction { Nothing, Ok, Tab, Upgrade, Missed, LevelUp, TapCharacter }
 
 /// <summary>
-/// A greedy player on the real gym screen: each action presses OK on the unlock popup if it shows, otherwise
-/// the cheapest upgrade button that is lit, on an unlocked station, opening that station's tab first when
-/// its panel is not the one on screen. Every press is a tap at the widget's centre through the host, so it
-/// goes where a finger would: a covered or sliding button is not hit.
-///
-/// The gym has no character taps and no level button to press yet. When they come, they belong in
-/// <see cref="Act"/>: the level button first whenever it lights, and taps of the character at a human pace
-/// between purchases, so the simulator keeps playing the game as it is.
+/// A greedy player on the real gym screen: each action presses OK on the unlock popup or the level-up popup
+/// if one shows, the level button whenever it lights, otherwise the cheapest upgrade button that is lit, on an
+/// unlocked station, opening that station's tab first when its panel is not the one on screen. A new player
+/// first does what the tutorial asks: taps the character, then buys the Arm's Weight, Speed and Exercise.
+/// Every press is a tap at the widget's centre through the host, so it goes where a finger would: a covered
+/// or sliding button is not hit. It never watches videos and taps the character only when the tutorial asks.
 /// </summary>
 public sealed class GreedyPlayer
 {
@@ -24,7 +23,8 @@ public sealed class GreedyPlayer
     readonly DataManager data;
     readonly TrainingStation[] stations = new TrainingStation[Timeline.Stations];
     readonly Transform[] tabs = new Transform[Timeline.Stations];
-    readonly Transform ok;
+    readonly Transform ok, levelOk, level;
+    readonly Vector2 character;
     readonly float cap;
 
     /// <summary>The station and track of the last upgrade pressed.</summary>
@@ -45,12 +45,26 @@ public sealed class GreedyPlayer
         var popup = ui.popupUnlock ?? throw new InvalidOperationException("The gym has no unlock popup");
         ok = popup.transform.Find("Card/OK") ?? popup.gameObject.GetComponentInChildren<Button>()?.transform
             ?? throw new InvalidOperationException("The unlock popup has no button");
+        levelOk = ui.popupLevelUp?.transform.Find("Card/OK") ?? throw new InvalidOperationException("The gym has no level-up popup");
+        level = ui.buttonLevelPlayer?.transform ?? throw new InvalidOperationException("The gym has no level button");
+        var player = PlayerController.Instance ?? throw new InvalidOperationException("The gym has no character");
+        character = host.Engine.MainCamera!.WorldToCanvasPoint(player.transform.position + new Vector3(0, 1.1f, 0));
         cap = data.config.MAX_UPGRADE_LEVEL;
     }
 
     public TrainingStation Station(int index) => stations[index];
     public int UnlockedCount => data.numPartUnlock + 1;
-    public bool PopupShown => ui.popupUnlock!.gameObject.activeInHierarchy;
+    public bool PopupShown => ui.popupUnlock!.gameObject.activeInHierarchy || LevelUpShown;
+    bool LevelUpShown => ui.popupLevelUp!.activeInHierarchy;
+
+    /// <summary>The track the tutorial asks the Arm for at its upgrade steps, or -1.</summary>
+    static int TutorialTrack(int step) => step switch
+    {
+        1 => TrainingStation.Weight,
+        2 => TrainingStation.Speed,
+        3 => TrainingStation.Exercise,
+        _ => -1,
+    };
 
     /// <summary>The cheapest lit upgrade button on an unlocked station, or (-1, -1).</summary>
     public (int station, int track) CheapestAffordable()
@@ -89,12 +103,37 @@ public sealed class GreedyPlayer
     /// <summary>One action, at most one tap (two frames: press and release).</summary>
     public PlayerAction Act()
     {
-        if (PopupShown)
+        if (ui.popupUnlock!.gameObject.activeInHierarchy)
         {
             Tap(ok);
             return PlayerAction.Ok;
         }
+        if (LevelUpShown)
+        {
+            Tap(levelOk);
+            return PlayerAction.Ok;
+        }
+        if (ui.buttonLevelPlayer!.interactable)
+        {
+            Tap(level);
+            return PlayerAction.LevelUp;
+        }
+        int step = TutorialManager.Instance?.tutorialStep ?? 9;
+        if (step == 0)
+        {
+            host.Tap(character);
+            return PlayerAction.TapCharacter;
+        }
+        // While the exp bar fills the mask lets only the character through, and this player does not tap it.
+        if (step == 4) return PlayerAction.Nothing;
         var (s, t) = CheapestAffordable();
+        int asked = TutorialTrack(step);
+        if (asked >= 0)
+        {
+            // The mask lets only the asked-for button through.
+            if (!stations[0].tracks[asked].button!.interactable) return PlayerAction.Nothing;
+            (s, t) = (0, asked);
+        }
         if (s < 0) return PlayerAction.Nothing;
         if (data.numPartOpening != s)
         {

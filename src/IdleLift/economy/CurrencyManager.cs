@@ -69,7 +69,9 @@ public class CurrencyManager : Component
     {
         if (!DateTimeText.TryParse(dateTime, out var then))
         {
-            Debug.LogWarning("Format Exception: '" + dateTime + "' is not a saved date-time; counting 0 seconds");
+            // Nothing saved yet is a first start, not damage: only unreadable text deserves a warning.
+            if (string.IsNullOrEmpty(dateTime)) Debug.Log("Format Exception: no saved date-time yet; counting 0 seconds");
+            else Debug.LogWarning("Format Exception: '" + dateTime + "' is not a saved date-time; counting 0 seconds");
             return 0;
         }
         double seconds = Math.Round((WallClock.Now - then).TotalSeconds);

@@ -1,5 +1,6 @@
 using IdleLift.Platform;
 using IdleLift.Save;
+using IdleLift.Shell;
 
 namespace IdleLift.Economy;
 
@@ -277,7 +278,8 @@ public class DataManager : SlotComponent
         keys.Add(SavedKey.Int("vibrationStatus", _ => 1, (d, v) => d.vibrationStatus = v, (d, _) => d.vibrationStatus));
         keys.Add(SavedKey.Int("notiStatus", _ => 1, (d, v) => d.notiStatus = v, (d, _) => d.notiStatus));
         keys.Add(SavedKey.Int("feedbackStatus", _ => 1, (d, v) => d.feedbackStatus = v, (d, _) => d.feedbackStatus));
-        keys.Add(SavedKey.Int("tutorialStep", _ => 0, (d, v) => d.tutorialStep = v, (d, _) => d.tutorialStep));
+        // The tutorial keeps the live step; the record saves what it has reached.
+        keys.Add(SavedKey.Int("tutorialStep", _ => 0, (d, v) => d.tutorialStep = v, (d, _) => TutorialManager.Instance?.tutorialStep ?? d.tutorialStep));
         return keys.ToArray();
     }
 }

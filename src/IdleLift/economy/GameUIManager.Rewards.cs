@@ -1,6 +1,7 @@
 using IdleLift.Platform;
 using IdleLift.Rewards;
 using IdleLift.Save;
+using IdleLift.Shell;
 
 namespace IdleLift.Economy;
 
@@ -11,7 +12,6 @@ public sealed partial class GameUIManager
     public GameObject? popupBoost, popupNotEnoughDiamond;
     public DiamondBonusControler? bonusDiamondButton;
     public BoostManager? boostManager;
-    public ParticleBurst? coinObjectUIParticle;
     /// <summary>Seconds after the load before the offline popup opens.</summary>
     public const float OfflineDelay = 3;
 
@@ -21,8 +21,7 @@ public sealed partial class GameUIManager
     {
         var popup = popupOffline;
         if (popup == null || GameSave.isFigtingScene) return;
-        // The tutorial's own step arrives with the tutorial; until then the saved step is the one to read.
-        if (Data.tutorialStep <= 3) return;
+        if ((TutorialManager.Instance?.tutorialStep ?? Data.tutorialStep) <= 3) return;
         popup.gameObject.SetActive(true);
         popup.Fill(CurrencyManager.Offline(Data.dateTimeExit), energyPerSec);
     }

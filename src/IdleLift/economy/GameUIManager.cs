@@ -57,6 +57,10 @@ public sealed partial class GameUIManager : SlotComponent
     public Transform? tfFxLevel, tfFxSpeed, tfFxWeight;
     public PopupUnlock? popupUnlock;
     public PopupInfoLock? popupInfoEx;
+    /// <summary>The level-up popup's root.</summary>
+    public GameObject? popupLevelUp;
+    /// <summary>The coins that burst on the money counter when the level-up reward is paid.</summary>
+    public ParticleBurst? coinObjectUIParticle;
     public GameObject? popupBonus;
     /// <summary>The "check your connection" line that floats up and fades when something needs the network.</summary>
     public Label? textCheckInternet;
@@ -112,6 +116,7 @@ public sealed partial class GameUIManager : SlotComponent
         OpenTab(open);
         if (bottom != null) bottom.localPosition = new Vector3(open * -StationSpacing, bottom.localPosition.Y, 0);
         UpdateIncome();
+        TutorialManager.Instance?.LoadTutorial();
     }
 
     // ---------------------------------------------------------------- every frame
@@ -169,6 +174,7 @@ public sealed partial class GameUIManager : SlotComponent
         {
             if (buttonLevelPlayer != null) buttonLevelPlayer.interactable = true;
             SetActiveObj(true);
+            TutorialManager.Instance?.LevelBarFull();
             if (lastTimeShakeLevelUp <= 0 && buttonLevelPlayer != null)
             {
                 buttonLevelPlayer.transform.DoShakePosition(1, new Vector3(10, 10, 0), 10, 90, true);

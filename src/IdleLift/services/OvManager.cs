@@ -27,4 +27,10 @@ public sealed class OvManager : SlotComponent
     public static void Event_bonus_diamond_popup_claim() { }
     public static void Event_offer_diamond() { }
     public static void Event_offer_diamond_claim() { }
+
+    /// <summary>The player's level went up.</summary>
+    public static void LogLevelUp() { }
+
+    /// <summary>The level-up reward was doubled by a video and collected.</summary>
+    public static void LogAdLevelUp(double moneyReward) { }
 }

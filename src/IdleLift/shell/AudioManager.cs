@@ -1,14 +1,22 @@
 using IdleLift.Economy;
+using IdleLift.Platform;
 
 namespace IdleLift.Shell;
 
-/// <summary>The gym's sounds and music channel. Only what the reward popups need so far: the two clicks, and the
-/// music muted under a video and set back to the player's music setting after it.</summary>
+/// <summary>The game's sounds and music. The click sounds are silent for now; the gym music's volume is kept so
+/// popups can mute it while a rewarded video plays and set it back to the player's music setting afterwards.</summary>
 public static class AudioManager
 {
-    /// <summary>The music channel's volume (0 under a video).</summary>
-    public static float MusicVolume { get; private set; } = 1;
+    sealed class RunValues { public float musicVolume = 1; }
 
+    /// <summary>The gym music channel's volume, 0 to 1 (0 under a video).</summary>
+    public static float MusicVolume
+    {
+        get => Shared<RunValues>.Value.musicVolume;
+        set => Shared<RunValues>.Value.musicVolume = value;
+    }
+
+    public static void PlayUpgradeClick() { }
     public static void PlayCollectClick() { }
     public static void PlayCloseClick() { }
 

@@ -52,7 +52,8 @@ public class OfflineTests
         using var scope = new EngineScope();
 
         Assert.Equal(0, CurrencyManager.Offline(text));
-        Assert.True(scope.Logged("Format Exception", LogLevel.Warning));
+        // Nothing saved yet (a first start) is logged plainly; damaged text is a warning.
+        Assert.True(scope.Logged("Format Exception", string.IsNullOrEmpty(text) ? LogLevel.Info : LogLevel.Warning));
         Assert.Equal(0, Util.Offline(text));
     }
 

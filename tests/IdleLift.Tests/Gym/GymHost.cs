@@ -1,6 +1,7 @@
 using System.Globalization;
 using IdleLift.Economy;
 using IdleLift.Platform;
+using IdleLift.Shell;
 
 namespace IdleLift.Tests.Gym;
 
@@ -10,12 +11,26 @@ sealed class GymHost : IDisposable
     public readonly HeadlessHost Host;
     readonly CultureInfo culture = CultureInfo.CurrentCulture;
 
-    public GymHost(MemoryDisk? disk = null)
+    /// <summary>The gym of a player past the tutorial, whose mask would otherwise cover every button but one;
+    /// <paramref name="newPlayer"/> opens it on a fresh store, tutorial and all.</summary>
+    readonly bool welcomeBack;
+
+    /// <param name="welcomeBack">keep the money-while-away popup that opens 3 s after every start; most tests play
+    /// one session at the gym and would only find it covering the buttons they press</param>
+    public GymHost(MemoryDisk? disk = null, bool newPlayer = false, bool welcomeBack = false)
     {
+        this.welcomeBack = welcomeBack;
         // Saved date-times are locale text; pin one so the tests read the same everywhere.
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-GB");
         Host = new HeadlessHost(GymScene.Register, 1, disk: disk);
+        if (!newPlayer && !Host.Prefs.HasKey(TutorialDone.Key)) Host.Prefs.SetInt(TutorialDone.Key, TutorialDone.Step);
         Host.Frame(); // Start: the main loop loads the progress
+        QuietWelcome();
+    }
+
+    void QuietWelcome()
+    {
+        if (!welcomeBack) Ui.popupOffline = null;
     }
 
     public GameUIManager Ui => GameUIManager.Instance!;
@@ -31,6 +46,8 @@ sealed class GymHost : IDisposable
 
     public string Text(Label? label) => label!.text;
 
+    public TutorialManager Tutorial => TutorialManager.Instance!;
+
     /// <summary>Runs until every flying text in the air has landed.</summary>
     public void LandEverything() => Host.Advance(1.1f);
 
@@ -38,6 +55,7 @@ sealed class GymHost : IDisposable
     {
         Host.Restart();
         Host.Frame();
+        QuietWelcome();
     }
 
     public void Dispose()
@@ -45,4 +63,11 @@ sealed class GymHost : IDisposable
         Host.Dispose();
         CultureInfo.CurrentCulture = culture;
     }
+}
+
+/// <summary>The saved step of a player who has finished the tutorial.</summary>
+static class TutorialDone
+{
+    public const string Key = "tutorialStep";
+    public const int Step = 9;
 }

@@ -23,6 +23,7 @@ public class GymSceneLayoutTests
         host.Prefs.SetInt("numPartUnlock", unlocked);
         host.Prefs.SetFloat("energyCurrent", money);
         host.Prefs.SetInt("numPartOpening", openTab);
+        host.Prefs.SetInt(TutorialDone.Key, TutorialDone.Step);
         // Past the load, the opening slide of the strip and the first income tick's flight.
         host.Advance(1.5f);
         return host;
@@ -318,6 +319,9 @@ public class GymSceneLayoutTests
         using var host = Open();
         var ui = Ui(host);
         Assert.Empty(Unreachable(host, host.Find("Canvas/TabBar").transform));
+        // The level button takes presses once the exp bar is full.
+        ui.expCurrent = ui.expMax;
+        host.Frame();
         Assert.Empty(Unreachable(host, host.Find("Canvas/Header").transform));
 
         // Each popup is tapped once its card has popped in.
@@ -425,7 +429,7 @@ public class GymSceneLayoutTests
         host.Click($"{Strip}/Arm/Unlocked/Weight/Buy");
         host.Advance(4);
         var bad = host.Log.Entries().FindAll(e => e.Level != LogLevel.Info);
-        Assert.Empty(bad);
+        Assert.True(bad.Count == 0, string.Join("\n", bad.ConvertAll(e => e.Text)));
     }
 
     [Fact]

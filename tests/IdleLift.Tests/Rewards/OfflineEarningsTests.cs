@@ -13,8 +13,8 @@ public class OfflineEarningsTests
 
     static GymHost Returning(TimeSpan away, double perTick = PerTick)
     {
-        var gym = new GymHost();
-        gym.Data.tutorialStep = 4;
+        var gym = new GymHost(welcomeBack: true);
+        IdleLift.Shell.TutorialManager.Instance!.tutorialStep = 4;
         gym.Data.dateTimeExit = RewardsGym.SavedMoment(away);
         gym.Ui.energyPerSec = perTick;
         gym.Ui.LoadPopupOffline();
@@ -70,8 +70,8 @@ public class OfflineEarningsTests
     [InlineData(5, true)]
     public void It_opens_three_seconds_after_the_load_only_past_the_first_tutorial_steps(int step, bool opens)
     {
-        using var gym = new GymHost();
-        gym.Data.tutorialStep = step;
+        using var gym = new GymHost(welcomeBack: true);
+        IdleLift.Shell.TutorialManager.Instance!.tutorialStep = step;
         gym.Data.SaveData();
         gym.QuitAndReturn(TimeSpan.FromMinutes(10));
         var popup = gym.Offline();
@@ -86,8 +86,8 @@ public class OfflineEarningsTests
     [Fact]
     public void No_popup_once_a_fight_has_been_started_in_this_run()
     {
-        using var gym = new GymHost();
-        gym.Data.tutorialStep = 5;
+        using var gym = new GymHost(welcomeBack: true);
+        IdleLift.Shell.TutorialManager.Instance!.tutorialStep = 5;
         GameSave.isFigtingScene = true;
         gym.Ui.LoadPopupOffline();
         Assert.False(gym.Offline().gameObject.activeSelf);
@@ -103,9 +103,9 @@ public class OfflineEarningsTests
     [InlineData("en-US", "ar-SA")]
     public void A_locale_change_between_runs_keeps_the_payment_within_the_cap(string written, string read)
     {
-        using var gym = new GymHost();
+        using var gym = new GymHost(welcomeBack: true);
         gym.Host.Clock.Now = new DateTime(2026, 5, 12, 21, 30, 0);
-        gym.Data.tutorialStep = 5;
+        IdleLift.Shell.TutorialManager.Instance!.tutorialStep = 5;
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(written);
         gym.Data.dateTimeExit = RewardsGym.SavedMoment(TimeSpan.FromMinutes(10));
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(read);

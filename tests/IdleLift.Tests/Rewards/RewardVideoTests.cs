@@ -14,7 +14,7 @@ public class RewardVideoTests
 {
     static (GymHost gym, MediationSdk sdk) WithVideos()
     {
-        var gym = new GymHost();
+        var gym = new GymHost(welcomeBack: true);
         var sdk = MediationSdk.Install(gym.Host.Engine, AdsGame.Settings());
         return (gym, sdk);
     }
@@ -54,7 +54,7 @@ public class RewardVideoTests
         var (gym, sdk) = WithVideos();
         using var _ = gym;
         gym.Host.Advance(3.1f); // past the gym's own opening of the popup
-        gym.Data.tutorialStep = 5;
+        IdleLift.Shell.TutorialManager.Instance!.tutorialStep = 5;
         gym.Data.dateTimeExit = RewardsGym.SavedMoment(TimeSpan.FromMinutes(10));
         gym.Ui.energyPerSec = 30;
         gym.Ui.LoadPopupOffline();

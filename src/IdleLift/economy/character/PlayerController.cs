@@ -183,6 +183,7 @@ public sealed class PlayerController : ZOK_Singleton<PlayerController>, IPointer
         if (ui != null) ui.deltaTimeTap = 1;
         SpeedOpenStation(speedBoost * speedTap);
         StartRoutine(CoWaitAnimSpeed());
+        TutorialManager.Instance?.CharacterTapped();
     }
 
     /// <summary>The speed-up: the click face and the highlights for 2 s, then back to the station's own speed;

@@ -6,9 +6,9 @@ using static IdleLift.Economy.GymStyle;
 namespace IdleLift.Economy;
 
 /// <summary>
-/// The gym's popups, on their own canvas above the screen: the unlock popup that announces a new station and
-/// the notice shown when a locked station's tab is pressed. Each is a dimmed backdrop that swallows taps, and
-/// a centred card. Both start hidden.
+/// The gym's popups, on their own canvas above the screen: the unlock popup that announces a new station,
+/// the notice shown when a locked station's tab is pressed, and the level-up reward. Each is a dimmed backdrop
+/// that swallows taps, and a centred card. All start hidden.
 /// </summary>
 static class GymPopupsView
 {
@@ -22,6 +22,7 @@ static class GymPopupsView
         ui.popupInfoEx = InfoLock(canvas);
         ui.popupUnlock.gameObject.SetActive(false);
         ui.popupInfoEx.gameObject.SetActive(false);
+        LevelUpPopupView.Build(canvas, ui);
         ui.textCheckInternet = CheckInternet(canvas);
     }
 
@@ -38,7 +39,7 @@ static class GymPopupsView
     /// <summary>Seconds the card takes to pop in, and to shrink away (closing is the quicker).</summary>
     public const float OpenSeconds = 0.2f, CloseSeconds = 0.12f;
 
-    static Transform Popup(Transform canvas, string name, float height, string title, out Transform card, out PopupTransition transition)
+    internal static Transform Popup(Transform canvas, string name, float height, string title, out Transform card, out PopupTransition transition)
     {
         var root = Ui.Group(canvas, name, Anchor.Center, Vector2.Zero, Screen);
         // The backdrop catches every tap that misses the card, so nothing behind the popup reacts.
@@ -54,7 +55,7 @@ static class GymPopupsView
         return root;
     }
 
-    static Button PrimaryButton(Transform card, string caption, Action onClick)
+    internal static Button PrimaryButton(Transform card, string caption, Action onClick)
     {
         var button = PressButton(card, "OK", caption, Anchor.Bottom, new Vector2(0, 70), new Vector2(480, 140), Green, onClick, ButtonSize + 8);
         button.GetComponent<Image>()!.shadowColor = Green.Shade(-0.55f).WithAlpha(0.8f);

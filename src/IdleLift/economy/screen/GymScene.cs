@@ -52,6 +52,7 @@ public static class GymScene
         StationPanelView.Build(canvas, ui, stations, cardio);
         GymTabBarView.Build(canvas, ui, stations);
         GymHeaderView.BuildFlyLayer(canvas, ui);
+        TutorialHintsView.Build(ui, ArmManager.Instance!, room.camera, player);
         GymPopupsView.Build(ui);
         RewardsView.Build(canvas, ui, balancing.gameConfig);
         ui.popupUnlock!.unlockRewards = balancing.unlockRewards.ByStation();

@@ -22,8 +22,7 @@ static class RewardsView
         ui.boostManager = boosts;
         boosts.playerController = ui.playerController;
         ui.popupOffline = Offline(popups);
-        // The money counter's burst greets the money earned while away.
-        ui.coinObjectUIParticle = ui.fxStar;
+        // The money counter's coin burst (built with the level-up popup) greets the money earned while away too.
         ui.popupBoost = BoostPopup(popups, boosts);
         GoldX2(canvas, popups);
         DiamondBonus(canvas, popups, ui, config);

@@ -243,6 +243,7 @@ public abstract class TrainingStation : SlotComponent, ITrackLevels
     void Finish(int track)
     {
         OnUpgraded(track);
+        TutorialManager.Instance?.Upgraded(StationIndex, track);
         tracks[track].icon?.IdleClickButtonAnimV2();
         Ui?.CheckLevel50(StationIndex);
     }

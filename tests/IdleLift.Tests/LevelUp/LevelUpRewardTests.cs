@@ -1,0 +1,134 @@
+using IdleLift.Economy;
+using IdleLift.Rewards;
+using IdleLift.Save;
+using IdleLift.Shell;
+
+namespace IdleLift.Tests.LevelUp;
+
+public class LevelUpRewardTests
+{
+    [Fact]
+    public void The_popup_offers_a_sixth_and_a_third_of_the_next_levels_base_and_ok_pays_the_sixth()
+    {
+        using var g = new LevelUpGym();
+        int level = g.Ui.levelPlayer;
+        double b = g.Base(level + 1), money = g.Ui.energyCurrent;
+
+        g.LevelUp();
+        Assert.Equal(level + 1, g.Ui.levelPlayer);
+        Assert.Equal(0, g.Ui.expCurrent);
+        Assert.Equal(Curves.ExpCost(g.Config.baseExp, g.Config.rateGrowthExp, level + 1), g.Ui.expMax);
+        Assert.Equal(b, g.Popup.energyLimitNext);
+        Assert.Equal(CurrencyManager.Convert(b / 6), g.Popup.textLevelRewardLevelUp!.text);
+        Assert.Equal(CurrencyManager.Convert(b / 3), g.Popup.textLevelRewardWatchAds!.text);
+        Assert.Equal("LEVEL " + (level + 1), g.Popup.textLevel!.text);
+
+        g.PressOk();
+        Assert.Equal(money + b / 6, g.Ui.energyCurrent, 6);
+        Assert.False(g.Ui.buttonLevelPlayer!.interactable);
+        g.Gym.Host.Advance(0.3f);
+        Assert.False(g.Popup.gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 2)]
+    public void The_gold_x2_timer_doubles_what_ok_pays(double x2, double factor)
+    {
+        using var g = new LevelUpGym();
+        GoldX2Controller.X2Coin = x2;
+        double b = g.Base(g.Ui.levelPlayer + 1), money = g.Ui.energyCurrent;
+        g.LevelUp();
+        g.PressOk();
+        Assert.Equal(money + factor * b / 6, g.Ui.energyCurrent, 6);
+    }
+
+    [Fact]
+    public void A_video_closed_early_pays_the_plain_reward_of_the_level_above_and_leaves_the_popup_open()
+    {
+        using var g = new LevelUpGym();
+        g.UntilVideoReady();
+        int level = g.Ui.levelPlayer;
+        double money = g.Ui.energyCurrent;
+        g.LevelUp();
+
+        g.PressVideo();
+        Assert.Equal(0, AudioManager.MusicVolume);
+        g.Settle();
+        Assert.True(g.Sdk.Screen.IsPlaying);
+        g.CloseVideoEarly();
+        g.Gym.LandEverything();
+
+        Assert.Equal(money + g.Base(level + 2) / 6, g.Ui.energyCurrent, 6);
+        Assert.NotEqual(g.Base(level + 1), g.Base(level + 2));
+        Assert.True(g.Gym.Host.Log.Contains("OVLogs| Reward show fails"));
+        Assert.Equal(g.Gym.Data.musicStatus, AudioManager.MusicVolume);
+        Assert.True(g.Popup.gameObject.activeSelf);
+        Assert.False(g.Popup.IsDoubled);
+    }
+
+    [Fact]
+    public void A_watched_video_doubles_the_offer_and_collect_pays_it_once_without_advancing_the_tutorial()
+    {
+        using var g = new LevelUpGym();
+        g.UntilVideoReady();
+        var tutorial = TutorialManager.Instance!;
+        int step = tutorial.tutorialStep;
+        double b = g.Base(g.Ui.levelPlayer + 1), money = g.Ui.energyCurrent;
+        g.LevelUp();
+
+        g.PressVideo();
+        g.Settle();
+        g.WatchToEnd();
+        Assert.True(g.Popup.IsDoubled);
+        Assert.Equal(CurrencyManager.Convert(b / 3), g.Popup.textLevelRewardLevelUp!.text);
+        Assert.Equal("COLLECT", g.Popup.textButtonOk!.text);
+        Assert.False(g.Popup.buttonWatchAds!.gameObject.activeSelf);
+        // Nothing is paid until the player collects.
+        g.Gym.LandEverything();
+        Assert.Equal(money, g.Ui.energyCurrent);
+
+        g.PressOk();
+        Assert.Equal(money + b / 3, g.Ui.energyCurrent, 6);
+        Assert.Equal(step, tutorial.tutorialStep);
+        g.Gym.Host.Advance(0.3f);
+        Assert.False(g.Popup.gameObject.activeSelf);
+        // A second press of where the button was pays nothing more.
+        g.Gym.Host.Click("PopupCanvas/LevelUp/Card/OK");
+        g.Gym.LandEverything();
+        Assert.Equal(money + b / 3, g.Ui.energyCurrent, 6);
+    }
+
+    [Fact]
+    public void A_video_that_cannot_be_shown_keeps_the_offer_and_ok_still_pays_the_plain_reward()
+    {
+        // Every load fails: there is never a video to show.
+        using var g = new LevelUpGym(fillRate: 0);
+        double b = g.Base(g.Ui.levelPlayer + 1), money = g.Ui.energyCurrent;
+        g.LevelUp();
+        g.PressVideo();
+        g.Gym.Host.Frame();
+        Assert.False(g.Sdk.Screen.IsPlaying);
+        Assert.False(g.Popup.IsDoubled);
+        g.PressOk();
+        Assert.Equal(money + b / 6, g.Ui.energyCurrent, 6);
+    }
+
+    [Fact]
+    public void The_first_level_up_ever_sets_its_marks_and_starts_the_cross_promotion_once()
+    {
+        using var g = new LevelUpGym();
+        var prefs = g.Gym.Prefs;
+        Assert.False(prefs.HasKey(PopupLevelUp.MoreGameKey));
+        Assert.False(prefs.HasKey(nameof(ZOK_EnumPrefs.isTutorialLevelUpDoneInter)));
+
+        g.LevelUp();
+        g.PressOk();
+        Assert.Equal(1, prefs.GetInt(PopupLevelUp.MoreGameKey, 0));
+        Assert.Equal(1, prefs.GetInt(nameof(ZOK_EnumPrefs.isTutorialLevelUpDoneInter), 0));
+
+        g.LevelUp();
+        g.PressOk();
+        Assert.Single(g.Gym.Host.Log.Lines().FindAll(l => l == "=> show_ads_morgame"));
+    }
+}

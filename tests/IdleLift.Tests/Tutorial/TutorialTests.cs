@@ -1,0 +1,224 @@
+using System.Numerics;
+using IdleLift.Economy;
+using IdleLift.Platform;
+using IdleLift.Shell;
+using IdleLift.Tests.Gym;
+using IdleLift.Tests.LevelUp;
+
+namespace IdleLift.Tests.Tutorial;
+
+/// <summary>A new player led through the tutorial on the real gym, pressing what the hints point at.</summary>
+public class TutorialTests
+{
+    static TutorialManager Tut => TutorialManager.Instance!;
+    static PlayerController Player => PlayerController.Instance!;
+
+    static Vector2 Body(GymHost gym) =>
+        gym.Host.Engine.MainCamera!.WorldToCanvasPoint(Player.transform.position + new Vector3(0, 1.1f, 0));
+
+    static void TapCharacter(GymHost gym) => gym.Host.Tap(Body(gym));
+
+    static bool Shown(GameObject? hint) => hint!.activeInHierarchy;
+
+    /// <summary>A gym whose save holds <paramref name="step"/> and Arm levels summing to <paramref name="armLevels"/>.</summary>
+    static LevelUpGym Saved(int step, int armLevels = 0)
+    {
+        var disk = new MemoryDisk();
+        var prefs = new MemoryPreferences(disk);
+        prefs.SetInt("tutorialStep", step);
+        prefs.SetInt("levelArmWeight", armLevels);
+        prefs.Flush();
+        return new LevelUpGym(disk, newPlayer: true);
+    }
+
+    [Fact]
+    public void A_new_player_taps_the_character_for_exactly_60_a_two_second_speed_up_and_the_weight_hint_after_it()
+    {
+        using var g = new LevelUpGym(newPlayer: true);
+        var gym = g.Gym;
+        Assert.Equal(0, Tut.tutorialStep);
+        Assert.True(Shown(Tut.startPanel));
+        Assert.True(Shown(Tut.mask));
+        // The text types itself out from the left over half a second.
+        gym.Host.Advance(0.25f);
+        Assert.StartsWith(Tut.textTutTap!.text, TutorialManager.TapText);
+        Assert.NotEqual(TutorialManager.TapText, Tut.textTutTap.text);
+        gym.Host.Advance(0.3f);
+        Assert.Equal(TutorialManager.TapText, Tut.textTutTap.text);
+
+        double money = g.Ui.energyCurrent;
+        float rest = ArmManager.Instance!.animSpeed;
+        TapCharacter(gym);
+        Assert.Equal(1, Tut.tutorialStep);
+        Assert.False(Shown(Tut.startPanel));
+        Assert.Equal(Player.speedTap * rest, Player.anim!.speed, 3);
+        gym.Host.Advance(1.8f);
+        Assert.False(Shown(Tut.tutorialWeight));
+        Assert.Equal(money + 60, g.Ui.energyCurrent);
+        gym.Host.Advance(0.4f);
+        Assert.True(Shown(Tut.tutorialWeight));
+        Assert.Equal(rest, Player.anim!.speed, 3);
+
+        // Later taps are taps, not the tutorial's.
+        Assert.Equal(1, Tut.tutorialStep);
+    }
+
+    [Fact]
+    public void The_start_button_leads_on_to_the_arm_tab_and_the_weight_hint_without_paying()
+    {
+        using var g = new LevelUpGym(newPlayer: true);
+        g.Ui.OpenTab(1);
+        double money = g.Ui.energyCurrent;
+        Tut.OnClickStartGym();
+        Assert.Equal(1, Tut.tutorialStep);
+        Assert.Equal(0, g.Gym.Data.numPartOpening);
+        g.Gym.Host.Advance(2.1f);
+        Assert.True(Shown(Tut.tutorialWeight));
+        Assert.Equal(money, g.Ui.energyCurrent);
+    }
+
+    [Fact]
+    public void Each_step_hints_at_its_control_the_mask_lets_only_that_through_and_the_press_leads_on()
+    {
+        using var g = new LevelUpGym(newPlayer: true);
+        var gym = g.Gym;
+        var arm = gym.Station(0);
+        g.Ui.energyCurrent = 1e6;
+
+        // Step 0: the track buttons are under the mask.
+        gym.Press(0, TrainingStation.Weight);
+        Assert.Equal(0, arm.Level(TrainingStation.Weight));
+        TapCharacter(gym);
+        gym.Host.Advance(2.1f);
+
+        (int track, GameObject? hint, GameObject? next)[] steps =
+        [
+            (TrainingStation.Weight, Tut.tutorialWeight, Tut.tutorialSpeed),
+            (TrainingStation.Speed, Tut.tutorialSpeed, Tut.tutorialExercise),
+            (TrainingStation.Exercise, Tut.tutorialExercise, null),
+        ];
+        for (int i = 0; i < steps.Length; i++)
+        {
+            var (track, hint, next) = steps[i];
+            Assert.Equal(i + 1, Tut.tutorialStep);
+            Assert.True(Shown(hint));
+            // Another track of the same panel is masked.
+            int other = (track + 1) % 3;
+            int otherLevel = arm.Level(other);
+            gym.Press(0, other);
+            Assert.Equal(otherLevel, arm.Level(other));
+
+            int before = arm.Level(track);
+            gym.Press(0, track);
+            Assert.Equal(before + 1, arm.Level(track));
+            Assert.Equal(i + 2, Tut.tutorialStep);
+            Assert.False(Shown(hint));
+            gym.Host.Advance(2.1f);
+            if (next != null) Assert.True(Shown(next));
+        }
+
+        // Step 4: the character stays tappable while the bar fills; the bar full makes it step 5.
+        Assert.Equal(4, Tut.tutorialStep);
+        Assert.True(Shown(Tut.mask));
+        Assert.False(Shown(Tut.tutorialLevel));
+        g.Ui.expCurrent = g.Ui.expMax;
+        gym.Host.Frame();
+        Assert.Equal(5, Tut.tutorialStep);
+        Assert.True(Shown(Tut.tutorialLevel));
+        gym.Host.Advance(0.6f);
+        Assert.Equal(TutorialManager.LevelText, Tut.textTutLevel!.text);
+
+        // Step 5: the level button opens the popup, which takes the mask and the level hint away.
+        gym.Click(g.Ui.buttonLevelPlayer!);
+        gym.Host.Advance(0.3f);
+        Assert.Equal(6, Tut.tutorialStep);
+        Assert.False(Shown(Tut.mask));
+        Assert.False(Shown(Tut.tutorialLevel));
+        g.PressOk();
+        Assert.Equal(7, Tut.tutorialStep);
+
+        // Every later OK adds one more.
+        g.LevelUp();
+        g.PressOk();
+        Assert.Equal(8, Tut.tutorialStep);
+    }
+
+    [Theory]
+    // station, track, step before, step after
+    [InlineData(0, TrainingStation.Weight, 2, 2)]
+    [InlineData(0, TrainingStation.Speed, 3, 3)]
+    [InlineData(0, TrainingStation.Exercise, 1, 2)]
+    [InlineData(0, TrainingStation.Exercise, 2, 3)]
+    [InlineData(3, TrainingStation.Weight, 1, 2)]
+    [InlineData(4, TrainingStation.Speed, 2, 3)]
+    [InlineData(3, TrainingStation.Exercise, 3, 3)]
+    [InlineData(1, TrainingStation.Weight, 1, 1)]
+    [InlineData(2, TrainingStation.Speed, 2, 2)]
+    [InlineData(5, TrainingStation.Weight, 0, 0)]
+    public void Only_the_tutorials_stations_and_steps_lead_it_on(int station, int track, int before, int after)
+    {
+        using var g = new LevelUpGym(newPlayer: true);
+        g.Gym.Data.numPartUnlock = 5;
+        g.Ui.energyCurrent = 1e9;
+        Tut.tutorialStep = before;
+        g.Gym.Station(station).Press(track);
+        Assert.Equal(after, Tut.tutorialStep);
+    }
+
+    [Fact]
+    public void A_hint_whose_step_passed_during_its_wait_still_shows_and_stays()
+    {
+        using var g = new LevelUpGym(newPlayer: true);
+        var gym = g.Gym;
+        TapCharacter(gym);
+        // The weight is bought before its hint is due.
+        gym.Host.Advance(0.5f);
+        gym.LandEverything();
+        gym.Press(0, TrainingStation.Weight);
+        Assert.Equal(2, Tut.tutorialStep);
+        gym.Host.Advance(1.0f);
+        Assert.True(Shown(Tut.tutorialWeight));
+        gym.Host.Advance(3f);
+        Assert.True(Shown(Tut.tutorialWeight));
+        Assert.True(Shown(Tut.tutorialSpeed));
+    }
+
+    [Theory]
+    // saved step, Arm Weight levels, hint shown at once (or none), mask kept
+    [InlineData(0, 0, "StartPanel", true)]
+    [InlineData(1, 1, "TutorialWeight", true)]
+    [InlineData(4, 3, "TutorialLevel", true)]
+    [InlineData(5, 3, null, false)]
+    [InlineData(6, 3, "TutorialFighting", false)]
+    [InlineData(6, 2, null, false)]
+    [InlineData(12, 5, null, false)]
+    public void A_restart_shows_the_saved_steps_hint_at_once(int step, int armLevels, string? hint, bool mask)
+    {
+        using var g = Saved(step, armLevels);
+        Assert.Equal(step, Tut.tutorialStep);
+        GameObject?[] hints = [Tut.startPanel, Tut.tutorialWeight, Tut.tutorialSpeed, Tut.tutorialExercise, Tut.tutorialLevel, Tut.tutorialFighting, Tut.tutorialStartFighting];
+        foreach (var h in hints) Assert.Equal(h!.name == hint, Shown(h));
+        Assert.Equal(mask, Shown(Tut.mask));
+    }
+
+    [Fact]
+    public void A_restart_at_step_5_has_no_hint_but_the_level_button_still_levels_up()
+    {
+        using var g = Saved(5, 3);
+        int level = g.Ui.levelPlayer;
+        g.LevelUp();
+        Assert.Equal(level + 1, g.Ui.levelPlayer);
+        Assert.Equal(6, Tut.tutorialStep);
+    }
+
+    [Fact]
+    public void The_step_reached_is_saved_and_a_restart_shows_its_hint_without_the_wait()
+    {
+        using var g = new LevelUpGym(newPlayer: true);
+        TapCharacter(g.Gym);
+        g.Gym.Restart();
+        Assert.Equal(1, Tut.tutorialStep);
+        Assert.True(Shown(Tut.tutorialWeight));
+        Assert.False(Shown(Tut.startPanel));
+    }
+}
