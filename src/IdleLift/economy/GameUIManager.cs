@@ -1,3 +1,4 @@
+using IdleLift.Services;
 using System.Numerics;
 using IdleLift.Platform;
 using IdleLift.Remote;
@@ -77,6 +78,7 @@ public sealed class GameUIManager : SlotComponent
         playerController = PlayerController.Instance;
         LoadData();
         Invoke(CheckAndShowBooterFighting, 1.2f);
+        OvManager.Instance?.LogGameStart();
     }
 
     static DataManager Data => DataManager.Instance ?? throw new InvalidOperationException("The gym has no progress record");
