@@ -31,8 +31,9 @@ public sealed class JsonLinesSink : ITelemetrySink, IDisposable
 
     public void Write(SentEvent e)
     {
-        if (broken) return;
-        queue.TryAdd((e, DateTime.UtcNow));
+        if (broken || queue.IsAddingCompleted) return;
+        try { queue.TryAdd((e, DateTime.UtcNow)); }
+        catch (InvalidOperationException) { } // closed meanwhile: the game is quitting
     }
 
     void Run()

@@ -13,9 +13,10 @@ public static class TelemetryServices
         foreach (var t in settings.adjustTokens) Shared<TelemetrySettings>.Value.adjustTokens[t.Key] = t.Value;
         var root = new GameObject(e, "Telemetry");
         var firebase = root.AddComponent<FirebaseHelper>();
-        int delay = (int)(settings.dependencyCheckSeconds * 1000);
+        // The stand-in client answers after the settings' delay of game time, so a run replays the same way.
+        float delay = settings.dependencyCheckSeconds;
         if (delay > 0)
-            firebase.checkDependencies = answer => Task.Delay(delay).ContinueWith(_ => answer(DependencyStatus.Available));
+            firebase.checkDependencies = answer => firebase.Invoke(() => answer(DependencyStatus.Available), delay);
         root.AddComponent<AnalyticsHelper>();
         root.AddComponent<AppsflyerHelper>();
         var ov = root.AddComponent<OvManager>();
