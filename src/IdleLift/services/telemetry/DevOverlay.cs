@@ -41,6 +41,8 @@ public sealed class DevOverlay : Component
         back.raycastTarget = false;
         var label = Ui.Text(back.transform, "Text", "", 30, Color.White, Anchor.Center, Vector2.Zero, Size - new Vector2(60, 60));
         label.raycastTarget = false;
+        label.alignment = TextAlign.Left;
+        label.verticalAlignment = TextVAlign.Top;
         overlay.text = label;
         overlay.panel = back.gameObject;
         back.gameObject.SetActive(false);
