@@ -26,6 +26,7 @@ static class DesktopApp
         engine.Audio = audio;
         SaveNotice.Create(engine);
         IdleLift.Services.Ads.StandIn.MediationSdk.Install(engine);
+        IdleLift.Services.DevOverlay.Create(engine);
         engine.Scenes.Open(scene);
         double emptyUs = options.RenderBench ? RenderBench.EmptyFrameUs(options.Frames!.Value) : 0;
 

@@ -39,6 +39,9 @@ public static class Program
         if (lockResult == LockResult.Unavailable) Debug.LogWarning("Host: " + lockProblem);
         Debug.Log($"Host: IdleLift starting, data folder {folder}");
 
+        // Each analytics service's events go to its own JSON Lines file in the data folder.
+        IdleLift.Services.TelemetrySinks.Open = IdleLift.Services.JsonLinesSink.InFolder(folder);
+
         // Listening before the store opens, so a signal at any moment from here on ends in a save.
         using var signals = QuitSignals.Listen();
         using var engine = new Engine(SystemClock.Instance, new FilePreferences(folder), options.Seed ?? Environment.TickCount, log);

@@ -1,3 +1,4 @@
+using IdleLift.Services;
 using System.Numerics;
 using IdleLift.Platform;
 using IdleLift.Remote;
@@ -82,6 +83,7 @@ public sealed partial class GameUIManager : SlotComponent
         LoadData();
         Invoke(CheckAndShowBooterFighting, 1.2f);
         Invoke(LoadPopupOffline, OfflineDelay); // the money earned while away
+        OvManager.Instance?.LogGameStart();
     }
 
     static DataManager Data => DataManager.Instance ?? throw new InvalidOperationException("The gym has no progress record");
@@ -543,7 +545,7 @@ public sealed partial class GameUIManager : SlotComponent
     public void OnClickButtonx2Diamond()
     {
         popupBonus?.SetActive(true);
-        Services.OvManager.Event_bonus_diamond_button(); // the bonus popup's telemetry
+        Services.OvManager.Instance?.Event_bonus_diamond_button(); // the bonus popup's telemetry
     }
 
     /// <summary>Floats the connection notice up from its place and fades it out, over two seconds.</summary>

@@ -109,7 +109,7 @@ public sealed class GoldX2Controller : SlotComponent
         return string.Format(CultureInfo.InvariantCulture, "{0:0}:{1:00}:{2:00}", hours, minutes, secs);
     }
 
-    public void BtnX2GoldClick() => OvManager.Event_x2_gold_button();
+    public void BtnX2GoldClick() => OvManager.Instance?.Event_x2_gold_button();
 
     public void BtnWathVideoAdsClick()
     {

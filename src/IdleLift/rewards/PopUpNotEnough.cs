@@ -33,7 +33,14 @@ public sealed class PopUpNotEnough : Component
         readiness = StartRoutine(Readiness());
     }
 
-    protected internal override void OnEnable() => OvManager.Event_offer_diamond();
+    /// <summary>Offers diamonds for a video to a player who could not pay (the shop calls it); reports the offer.</summary>
+    public void ShowNotEnough()
+    {
+        var popup = GameUIManager.Instance?.popupNotEnoughDiamond;
+        if (popup == null) return;
+        popup.SetActive(true);
+        OvManager.Instance?.Event_offer_diamond();
+    }
 
     protected internal override void OnDestroy() => StopRoutine(readiness);
 
@@ -83,7 +90,7 @@ public sealed class PopUpNotEnough : Component
         AudioManager.RestoreMusic();
         if (textReward != null) textReward.text = "+" + configData.bonusDiamond.ToString(CultureInfo.InvariantCulture);
         reward = configData.bonusDiamond;
-        OvManager.Event_bonus_diamond_popup_claim();
+        OvManager.Instance?.Event_bonus_diamond_popup_claim();
         ui?.bonusDiamondButton?.ActiveCountTime();
     }
 
@@ -94,7 +101,7 @@ public sealed class PopUpNotEnough : Component
         PopUpConGrat?.SetActive(true);
         if (textReward != null) textReward.text = "+" + configData.offerDiamond.ToString(CultureInfo.InvariantCulture);
         reward = configData.offerDiamond;
-        OvManager.Event_offer_diamond_claim();
+        OvManager.Instance?.Event_offer_diamond_claim();
     }
 
     public void OnClickClaim()

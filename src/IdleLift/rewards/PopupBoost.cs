@@ -64,13 +64,13 @@ public sealed class PopupBoost : SlotComponent
         var player = PlayerController.Instance;
         if (typeBoost == TypeBoost.Cookie)
         {
-            OvManager.LogAdx4Money();
+            OvManager.Instance?.LogAdx4Money();
             player?.effmoneyup?.SetActive(true);
             boosts?.ShowWaterBooterUI(BoostSeconds);
         }
         else
         {
-            OvManager.LogAdx3Speed();
+            OvManager.Instance?.LogAdx3Speed();
             player?.effspeedup?.SetActive(true);
             player?.effspeedCam?.SetActive(true);
             if (player != null && ui != null)

@@ -97,7 +97,7 @@ public sealed class PopupLevelUp : SlotComponent
         }
 
         AudioManager.PlayUpgradeClick();
-        OvManager.LogLevelUp();
+        OvManager.Instance?.LogLevelUp();
 
         if (Prefs.GetInt(MoreGameKey, 0) == 0)
         {
@@ -149,7 +149,7 @@ public sealed class PopupLevelUp : SlotComponent
     {
         var ui = Ui;
         energyLimitNext = RewardBase(ui.levelPlayer + 1);
-        OvManager.LogAdLevelUp(moneyLevelUpCurent);
+        OvManager.Instance?.LogAdLevelUp(moneyLevelUpCurent);
         AudioManager.PlayCollectClick();
         PlayEffects();
         ui.AddEnergy(moneyLevelUpCurent);

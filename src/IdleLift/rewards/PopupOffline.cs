@@ -92,7 +92,7 @@ public sealed class PopupOffline : SlotComponent
 
     void RewardCompleted()
     {
-        OvManager.LogRewarded_shownEvent();
+        OvManager.Instance?.LogRewarded_shownEvent();
         Pay(energyOffline * 2);
         gameObject.SetActive(false);
         OVLogs.LogError("Reward show completed");

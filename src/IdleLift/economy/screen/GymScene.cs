@@ -1,3 +1,4 @@
+using IdleLift.Services;
 using System.Numerics;
 using IdleLift.Platform;
 using IdleLift.Remote;
@@ -26,6 +27,7 @@ public static class GymScene
 
         // The shared service outlives scenes: coming back from a fight finds it already there.
         if (ZOK_CommonScripts.Instance == null) new GameObject(e, "ZOK_CommonScripts").AddComponent<ZOK_CommonScripts>();
+        TelemetryServices.Install(e);
         new GameObject(e, "GameManager").AddComponent<GameManager>();
         var pools = new GameObject(e, "PoolObjectManager").AddComponent<PoolObjectManager>();
         new GameObject(e, "ZOK_ObjectPooling").AddComponent<ZOK_ObjectPooling>();

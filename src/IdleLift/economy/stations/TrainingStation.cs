@@ -1,3 +1,4 @@
+using IdleLift.Services;
 using IdleLift.Platform;
 using IdleLift.Remote;
 using IdleLift.Shell;
@@ -246,6 +247,38 @@ public abstract class TrainingStation : SlotComponent, ITrackLevels
         TutorialManager.Instance?.Upgraded(StationIndex, track);
         tracks[track].icon?.IdleClickButtonAnimV2();
         Ui?.CheckLevel50(StationIndex);
+        ReportUpgrade(track);
+    }
+
+    // The analytics' "type" of each station, in table order, as the dashboards have always received them.
+    static readonly string[] EventTypes = ["arm", "leg", "Body", "ArmPlus", "LegPlus", "BodyPlus"];
+    static readonly string[][] SpentCoinNames = BuildSpentCoinNames();
+
+    static string[][] BuildSpentCoinNames()
+    {
+        var names = new string[StationTable.Count][];
+        for (int s = 0; s < names.Length; s++)
+        {
+            names[s] = new string[TrackNames.Length];
+            for (int t = 0; t < TrackNames.Length; t++) names[s][t] = "Update_" + StationTable.All[s].Name + "_" + TrackNames[t];
+        }
+        return names;
+    }
+
+    void ReportUpgrade(int track)
+    {
+        int reached = level[track];
+        var ov = OvManager.Instance;
+        if (ov != null)
+        {
+            string type = EventTypes[StationIndex];
+            if (track == Exercise) ov.LogUpgradeExercise(type, reached);
+            else if (track == Speed) ov.LogUpgradeSpeed(type, reached);
+            else ov.LogUpgradeWeight(type, reached);
+            // Reaching the unlock level on the Leg station opens the Body station.
+            if (track == Exercise && StationIndex == 1 && reached == Data.config.levelUnlock) ov.LogUnlocked_unitEvent();
+        }
+        ZOK_AddTracking.ZOK_TrackingSpentCoinWithEx(SpentCoinNames[StationIndex][track], reached);
     }
 
     void AdvanceProgress()

@@ -98,6 +98,9 @@ public sealed class MediationSdk
         }
     }
 
+    /// <summary>A load is under way.</summary>
+    public bool IsLoading { get { lock (gate) return loading.Count > 0; } }
+
     public bool IsRewardedAdReady(string adUnitId)
     {
         lock (gate) return ready.Contains(adUnitId);

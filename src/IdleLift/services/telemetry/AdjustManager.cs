@@ -17,7 +17,7 @@ public sealed class AdjustAdRevenue(string source)
     }
 }
 
-/// <summary>The attribution SDK's side of the game: for now only the ad revenue reports reach it.</summary>
+/// <summary>The attribution SDK's side of the game: its events carry a token each; only the ad revenue reports are sent by the game.</summary>
 public static class AdjustManager
 {
     public const string Service = "attribution";
@@ -30,4 +30,19 @@ public static class AdjustManager
             new("source", record.source), new("revenue", record.revenue), new("currency", record.currency),
             new("network", record.network), new("ad_unit", record.adUnit), new("placement", record.placement),
         ]));
+
+    public static void LogOpenApp() => Track("open_app");
+    public static void LogFirstOpenApp() => Track("first_open_app");
+    public static void LogVisitShop() => Track("visit_shop");
+    public static void LogAdView() => Track("ad_view");
+    public static void LogAdClick() => Track("ad_click");
+    public static void LogLevelAchieved(int level) => Track("level_achieved", level);
+    public static void LogLevelClear(int level) => Track("level_clear", level);
+
+    static void Track(string key) =>
+        TelemetryLog.Current.Add(new SentEvent(Service, TelemetrySettings.Current.Token(key), [new("event", key)]));
+
+    static void Track(string key, int level) =>
+        TelemetryLog.Current.Add(new SentEvent(Service, TelemetrySettings.Current.Token(key),
+            [new("event", key), new("level", level.ToString(System.Globalization.CultureInfo.InvariantCulture))]));
 }

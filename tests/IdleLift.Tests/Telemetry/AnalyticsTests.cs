@@ -1,0 +1,106 @@
+using IdleLift.Economy;
+using IdleLift.Platform;
+using IdleLift.Services;
+
+namespace IdleLift.Tests.Telemetry;
+
+public class AnalyticsTests
+{
+    [Theory]
+    [InlineData("ArmPlus", "arm_plus")]
+    [InlineData("Body", "body")]
+    [InlineData("arm", "arm")]
+    [InlineData("Update_Arm", "Update_Arm")] // a text with "_" goes as it is
+    public void An_upgrade_sends_its_type_as_given_to_the_engine_and_snake_cased_to_the_analytics(string type, string analyticsType)
+    {
+        using var game = new TelemetryGame();
+        game.Answer();
+        OvManager.Instance!.LogUpgradeSpeed(type, 7);
+
+        var engine = game.Last(AnalyticsHelper.EngineService, "upgrade_speed");
+        Assert.Equal(["type", "levelExercise", "levelCharacter", "time"], Array.ConvertAll(engine.Parameters, p => p.Key));
+        Assert.Equal(type, engine["type"]);
+        Assert.Equal(7, engine["levelExercise"]);
+
+        var analytics = game.Last(FirebaseHelper.Service, "upgrade_speed");
+        Assert.Equal(["type", "levelexercise", "levelcharacter", "time"], Array.ConvertAll(analytics.Parameters, p => p.Key));
+        Assert.Equal(analyticsType, analytics["type"]);
+        Assert.Equal(7, analytics["levelexercise"]);
+    }
+
+    [Theory]
+    [InlineData(3.5f, 3.5f)]
+    [InlineData(12, 12)]
+    [InlineData(12L, 12L)]
+    [InlineData(2.25, "")]   // a double has no parameter kind on the analytics service
+    [InlineData(true, "")]
+    [InlineData(null, "")]
+    public void Values_become_the_analytics_services_kinds(object? value, object sent) =>
+        Assert.Equal(sent, FirebaseHelper.Convert(value));
+
+    [Fact]
+    public void The_doubled_level_reward_reaches_the_engine_as_a_double_and_the_analytics_as_empty_text()
+    {
+        using var game = new TelemetryGame();
+        game.Answer();
+        OvManager.Instance!.LogAdLevelUp(1234.5);
+        Assert.Equal(1234.5, game.Last(AnalyticsHelper.EngineService, "ad_level_up")["moneyReward"]);
+        Assert.Equal("", game.Last(FirebaseHelper.Service, "ad_level_up")["moneyreward"]);
+    }
+
+    [Fact]
+    public void Events_before_the_dependency_check_answers_available_are_lost_not_queued()
+    {
+        using var game = new TelemetryGame();
+        OvManager.Instance!.Event_shop_show();
+        Assert.Equal(FirebaseStatus.Checking, FirebaseHelper.Status);
+        game.Answer();
+        OvManager.Instance.Event_shop_close();
+
+        Assert.Equal(["shop_show", "shop_close"], game.Sent(AnalyticsHelper.EngineService).ConvertAll(e => e.Name));
+        Assert.Equal(["shop_close"], game.Sent(FirebaseHelper.Service).ConvertAll(e => e.Name));
+        Assert.Equal(FirebaseStatus.Initialing, FirebaseHelper.Status);
+    }
+
+    [Fact]
+    public void A_check_answering_after_the_time_out_lets_later_events_through()
+    {
+        using var game = new TelemetryGame();
+        game.Host.Advance(6);
+        OvManager.Instance!.Event_shop_show();
+        game.Answer();
+        OvManager.Instance.Event_shop_close();
+        Assert.Equal(["shop_close"], game.Sent(FirebaseHelper.Service).ConvertAll(e => e.Name));
+    }
+
+    [Fact]
+    public void A_refused_check_keeps_the_analytics_service_shut()
+    {
+        using var game = new TelemetryGame();
+        game.Answer(DependencyStatus.UnavailableOther);
+        OvManager.Instance!.Event_shop_show();
+        Assert.Empty(game.Sent(FirebaseHelper.Service));
+        Assert.Equal(FirebaseStatus.Faulted, FirebaseHelper.Status);
+    }
+
+    [Fact]
+    public void An_empty_name_is_refused_with_a_warning()
+    {
+        using var game = new TelemetryGame();
+        game.Answer();
+        AnalyticsHelper.LogEvent("", null);
+        Assert.Empty(game.Sent(AnalyticsHelper.EngineService));
+        Assert.True(game.Host.Log.Contains("eventName IsNullOrEmpty", LogLevel.Warning));
+    }
+
+    [Fact]
+    public void Unlock_and_rewarded_shown_go_to_the_social_sdk_only()
+    {
+        using var game = new TelemetryGame();
+        game.Answer();
+        OvManager.Instance!.LogUnlocked_unitEvent();
+        OvManager.Instance.LogRewarded_shownEvent();
+        Assert.Equal(["unlocked_unit", "rewarded_shown"], game.Sent(SocialSdk.Service).ConvertAll(e => e.Name));
+        Assert.Empty(game.Sent(AnalyticsHelper.EngineService));
+    }
+}
