@@ -11,6 +11,11 @@ public sealed class ZOK_CommonScripts : SlotComponent
 {
     public static ZOK_CommonScripts? Instance { get => Slot<ZOK_CommonScripts>.Value; set => Slot<ZOK_CommonScripts>.Value = value; }
 
+    public static readonly string[] DefaultLeagueNames = ["Bronze League", "Silver League", "Golden Super League"];
+
+    /// <summary>The three league names in ladder order; league n uses entry n - 1.</summary>
+    public readonly List<string> leagueName = new();
+
     protected internal override void Awake()
     {
         if (Instance != null && Instance != this && !Instance.IsDestroyed)
@@ -20,6 +25,17 @@ public sealed class ZOK_CommonScripts : SlotComponent
         }
         TakeSlot(this);
         gameObject.KeepOnSceneChange();
+        leagueName.Clear();
+        leagueName.AddRange(DefaultLeagueNames);
+    }
+
+    /// <summary>The fighters' critical-hit roll: r of 0..99 is critical when 0 &lt; r &lt; <paramref name="critRate"/>.</summary>
+    public static bool ZOK_CritRate(float critRate, string who)
+    {
+        int r = Rand.Range(0, 100);
+        bool crit = r > 0 && r < critRate;
+        if (crit) Debug.Log(">>Crit " + who + ": " + r);
+        return crit;
     }
 
     /// <summary>After every upgrade: the track levels are saved and the income per tick recomputed.</summary>
