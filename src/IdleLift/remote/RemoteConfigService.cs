@@ -14,6 +14,7 @@ namespace IdleLift.Remote;
 public sealed class RemoteConfigService
 {
     public const int MaxBytes = 1 << 20;
+    public const string OffProblem = "remote configuration is off (no url or file in the remote settings)";
     public const string CacheFileName = "remote_config_cache.json";
 
     public const int StatusSuccess = 0, StatusFailure = 1, StatusPending = 2;
@@ -60,7 +61,7 @@ public sealed class RemoteConfigService
         {
             if (!string.IsNullOrWhiteSpace(settings.file)) body = ReadLocal(settings.file);
             else if (!string.IsNullOrWhiteSpace(settings.url)) body = await Download(settings.url);
-            else problem = "no URL is set in the remote settings";
+            else problem = OffProblem;
         }
         catch (Exception e) when (e is HttpRequestException or IOException or TaskCanceledException or UnauthorizedAccessException or InvalidDataException)
         {

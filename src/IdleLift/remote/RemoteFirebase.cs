@@ -30,6 +30,14 @@ public sealed class RemoteFirebase : SlotComponent
     /// <summary>Which path was taken first: "fetched" or "default"; empty until then.</summary>
     public string PathTaken { get; private set; } = "";
 
+    /// <summary>The remote services outlive scenes; the first scene that needs them creates them.</summary>
+    public static void EnsureServices(Engine e)
+    {
+        if (ZOK_RemoteConfig.Instance == null || ZOK_RemoteConfig.Instance.IsDestroyed)
+            new GameObject(e, "ZOK_RemoteConfig").AddComponent<ZOK_RemoteConfig>();
+        if (Instance == null || Instance.IsDestroyed) new GameObject(e, "RemoteFirebase").AddComponent<RemoteFirebase>();
+    }
+
     protected internal override void Awake()
     {
         if (Instance != null && Instance != this && !Instance.IsDestroyed)
@@ -86,7 +94,7 @@ public sealed class RemoteFirebase : SlotComponent
             Debug.Log("Fetch completed successfully!");
             remote.Service.ActivateAsync().ContinueWith(_ => remote.Post(() => Debug.Log("Remote data loaded and ready.")));
         }
-        else Debug.LogWarning("Fetch failed: " + remote.Service.LastProblem);
+        else if (remote.Service.LastProblem != RemoteConfigService.OffProblem) Debug.LogWarning("Fetch failed: " + remote.Service.LastProblem);
         if (fetchDone) return;
         fetchDone = true;
         FetchedPath();
@@ -105,37 +113,40 @@ public sealed class RemoteFirebase : SlotComponent
     void FetchedPath()
     {
         PathTaken = PathTaken.Length == 0 ? "fetched" : PathTaken;
-        StartRoutine(ParseConfigWhenReady());
+        StartRoutine(ParseConfigWhenReady(bundled: false));
         var deco = Remote?.Service.GetString("Data_RoomsDeco") ?? "";
         dataItemAccsBoy = ParseItems(deco.Length > 0 ? deco : data_ListAccBoy_Default, "Data_RoomsDeco");
-        StartRoutine(FightTableRoutine());
+        StartRoutine(FightTableRoutine(bundled: false));
     }
 
     void DefaultPath()
     {
         PathTaken = PathTaken.Length == 0 ? "default" : PathTaken;
-        StartRoutine(ParseConfigWhenReady());
+        StartRoutine(ParseConfigWhenReady(bundled: true));
         dataItemAccsBoy = ParseItems(data_ListAccBoy_Default, "data_ListAccBoy_Default");
         dataItemAccsBoy2 = ParseItems(data_ListAccBoy2_Default, "data_ListAccBoy2_Default");
-        StartRoutine(FightTableRoutine());
+        StartRoutine(FightTableRoutine(bundled: true));
     }
 
-    IEnumerator ParseConfigWhenReady()
+    // The default path never waits on the service: a fetch still hanging when the 15 s run out must not keep the
+    // fight waiting too, so it reads the bundled texts where the service has given nothing yet.
+    IEnumerator ParseConfigWhenReady(bool bundled)
     {
         var remote = Remote;
-        if (remote != null && remote.data_Config.Length == 0)
+        if (remote != null && remote.data_Config.Length == 0 && !bundled)
         {
             remote.ZOK_FetchFirebaseConfig();
             yield return new WaitUntil(() => remote.data_Config.Length > 0 || remote.IsDestroyed);
         }
-        data_Config = ParseConfig(remote?.data_Config ?? "");
+        data_Config = ParseConfig(remote == null ? "" : remote.data_Config.Length > 0 ? remote.data_Config : remote.data_Config_Default);
     }
 
-    IEnumerator FightTableRoutine()
+    IEnumerator FightTableRoutine(bool bundled)
     {
         var remote = Remote;
-        if (remote != null) yield return new WaitUntil(() => remote.dataOpponentMaleFight.Length > 0 || remote.IsDestroyed);
-        dataOpponentsMaleFight = ParseOpponents(remote?.dataOpponentMaleFight ?? "");
+        if (remote != null && !bundled) yield return new WaitUntil(() => remote.dataOpponentMaleFight.Length > 0 || remote.IsDestroyed);
+        dataOpponentsMaleFight = ParseOpponents(remote == null ? "" :
+            remote.dataOpponentMaleFight.Length > 0 ? remote.dataOpponentMaleFight : remote.dataOpponentMaleFight_Default);
         yield return new WaitUntil(() => ZOK_CommonScripts.Instance != null && ZOK_CommonScripts.Instance.leagueName.Count > 0);
         dataOpponentsMale = SetDataOpponentMale();
         yield return new WaitUntil(() => data_Config.totalLevelChar > 0);

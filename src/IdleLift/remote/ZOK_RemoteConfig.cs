@@ -12,9 +12,12 @@ public sealed class ZOK_RemoteConfig : SlotComponent
 {
     public static ZOK_RemoteConfig? Instance { get => Slot<ZOK_RemoteConfig>.Value; set => Slot<ZOK_RemoteConfig>.Value = value; }
 
-    /// <summary>Set before the component starts; tests give a temp folder, the desktop the data folder.</summary>
-    public static string? CacheFolder { get; set; }
-    public static RemoteSettings? SettingsOverride { get; set; }
+    /// <summary>The data folder, set by the desktop before the first scene; no cache without it.</summary>
+    public static string? DefaultCacheFolder { get; set; }
+
+    /// <summary>Both may be replaced before the component starts (tests give a temp folder and a local server).</summary>
+    public string? cacheFolder;
+    public RemoteSettings? settings;
 
     public float startDelaySeconds = 10f;
     public float _timeShowPopupATT_Default = 30f;
@@ -31,7 +34,8 @@ public sealed class ZOK_RemoteConfig : SlotComponent
     public string dataOpponentMaleFight_Default => _dataOpponentMaleFight_Default;
     public int FetchCompletions { get; private set; }
 
-    public RemoteConfigService Service { get; private set; } = null!;
+    RemoteConfigService? service;
+    public RemoteConfigService Service => service ??= new RemoteConfigService(settings ??= RemoteSettings.Load(RemoteSettings.DefaultPath), cacheFolder);
     readonly List<Action> toMain = new();
     readonly List<Action> draining = new();
 
@@ -46,7 +50,7 @@ public sealed class ZOK_RemoteConfig : SlotComponent
         gameObject.KeepOnSceneChange();
         _data_Config_default = RemoteDefaults.Read("Data_Config.json");
         _dataOpponentMaleFight_Default = RemoteDefaults.Read("Data_Opponents.json");
-        Service = new RemoteConfigService(SettingsOverride ?? RemoteSettings.Load(RemoteSettings.DefaultPath), CacheFolder);
+        cacheFolder = DefaultCacheFolder;
     }
 
     protected internal override void Start() => StartRoutine(StartAfterDelay());
@@ -101,6 +105,7 @@ public sealed class ZOK_RemoteConfig : SlotComponent
             case RemoteConfigService.StatusPending: Debug.Log("Latest Fetch call still pending."); break;
             case RemoteConfigService.StatusFailure:
                 if (Service.FailureReason == RemoteConfigService.ReasonThrottled) Debug.Log("Fetch throttled until " + Service.ThrottleEnd);
+                else if (Service.LastProblem == RemoteConfigService.OffProblem) Debug.Log("Fetch skipped: " + Service.LastProblem);
                 else Debug.LogWarning("Fetch failed for unknown reason: " + Service.LastProblem);
                 break;
             default:

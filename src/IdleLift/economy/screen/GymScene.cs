@@ -26,6 +26,7 @@ public static class GymScene
 
         // The shared service outlives scenes: coming back from a fight finds it already there.
         if (ZOK_CommonScripts.Instance == null) new GameObject(e, "ZOK_CommonScripts").AddComponent<ZOK_CommonScripts>();
+        RemoteFirebase.EnsureServices(e); // the remote configuration and the fight tables built from it
         new GameObject(e, "GameManager").AddComponent<GameManager>();
         var pools = new GameObject(e, "PoolObjectManager").AddComponent<PoolObjectManager>();
         new GameObject(e, "ZOK_ObjectPooling").AddComponent<ZOK_ObjectPooling>();
