@@ -62,6 +62,7 @@ public static class Program
     {
         DemoScene.Register(scenes);
         GymScene.Register(scenes);
+        IdleLift.Fight.FightPreviewScene.Register(scenes); // the fight popup opened, for screenshots
     }
 
     static int Refuse(string error)

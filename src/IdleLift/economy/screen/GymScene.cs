@@ -54,6 +54,7 @@ public static class GymScene
         GymTabBarView.Build(canvas, ui, stations);
         GymHeaderView.BuildFlyLayer(canvas, ui);
         GymPopupsView.Build(ui);
+        IdleLift.Fight.FightingPopupView.Build(canvas); // the fight button, its popup and the intro screen
         ui.popupUnlock!.unlockRewards = balancing.unlockRewards.ByStation();
     }
 
