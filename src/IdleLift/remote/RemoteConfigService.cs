@@ -44,24 +44,43 @@ public sealed class RemoteConfigService
         LoadCache();
     }
 
-    /// <summary>A desktop has no services to be missing: 0, available.</summary>
-    public Task<int> CheckDependenciesAsync() => Task.Run(() => 0);
+    /// <summary>A desktop has no services to be missing: 0, available, at once.</summary>
+    public Task<int> CheckDependenciesAsync() => Task.FromResult(0);
 
-    public Task SetDefaultsAsync(Dictionary<string, string> values) => Task.Run(() =>
+    /// <summary>Nothing to wait for, so it is done when it returns: a headless run faster than real time sees
+    /// the defaults on the next frame, never after the 15 s wait.</summary>
+    public Task SetDefaultsAsync(Dictionary<string, string> values)
     {
         lock (gate) defaults = new Dictionary<string, string>(values);
-    });
+        return Task.CompletedTask;
+    }
+
+    bool Off => string.IsNullOrWhiteSpace(settings.file) && string.IsNullOrWhiteSpace(settings.url);
 
     /// <summary>Fetches the document; a failure completes the task normally and leaves its reason in the fetch info.</summary>
-    public Task FetchAsync() => Task.Run(async () =>
+    public Task FetchAsync()
+    {
+        if (Off)
+        {
+            lock (gate)
+            {
+                LastFetchStatus = StatusFailure;
+                FailureReason = ReasonError;
+                LastProblem = OffProblem;
+            }
+            return Task.CompletedTask;
+        }
+        return Task.Run(Fetch);
+    }
+
+    async Task Fetch()
     {
         string? body = null;
         string problem = "";
         try
         {
             if (!string.IsNullOrWhiteSpace(settings.file)) body = ReadLocal(settings.file);
-            else if (!string.IsNullOrWhiteSpace(settings.url)) body = await Download(settings.url);
-            else problem = OffProblem;
+            else body = await Download(settings.url);
         }
         catch (Exception e) when (e is HttpRequestException or IOException or TaskCanceledException or UnauthorizedAccessException or InvalidDataException)
         {
@@ -86,7 +105,7 @@ public sealed class RemoteConfigService
                 LastProblem = problem;
             }
         }
-    });
+    }
 
     /// <summary>Makes the last fetched document the active one and caches it; false when there was nothing new.</summary>
     public Task<bool> ActivateAsync() => Task.Run(() =>

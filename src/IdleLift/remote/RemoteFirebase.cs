@@ -69,7 +69,7 @@ public sealed class RemoteFirebase : SlotComponent
             DefaultPath();
             yield break;
         }
-        remote.Service.CheckDependenciesAsync().ContinueWith(t => remote.Post(() => OnDependencies(remote, t.IsCompletedSuccessfully ? t.Result : -1)));
+        remote.Service.CheckDependenciesAsync().ContinueWith(t => remote.Post(() => OnDependencies(remote, t.IsCompletedSuccessfully ? t.Result : -1)), TaskContinuationOptions.ExecuteSynchronously);
     }
 
     void OnDependencies(ZOK_RemoteConfig remote, int status)
@@ -83,7 +83,7 @@ public sealed class RemoteFirebase : SlotComponent
         }
         Debug.Log(">>Remote Config configured and ready!");
         Debug.Log("Fetching data...");
-        remote.Service.FetchAsync().ContinueWith(_ => remote.Post(() => OnFetched(remote)));
+        remote.Service.FetchAsync().ContinueWith(_ => remote.Post(() => OnFetched(remote)), TaskContinuationOptions.ExecuteSynchronously);
         StartRoutine(Timeout());
     }
 
@@ -92,7 +92,7 @@ public sealed class RemoteFirebase : SlotComponent
         if (remote.Service.LastFetchStatus == RemoteConfigService.StatusSuccess)
         {
             Debug.Log("Fetch completed successfully!");
-            remote.Service.ActivateAsync().ContinueWith(_ => remote.Post(() => Debug.Log("Remote data loaded and ready.")));
+            remote.Service.ActivateAsync().ContinueWith(_ => remote.Post(() => Debug.Log("Remote data loaded and ready.")), TaskContinuationOptions.ExecuteSynchronously);
         }
         else if (remote.Service.LastProblem != RemoteConfigService.OffProblem) Debug.LogWarning("Fetch failed: " + remote.Service.LastProblem);
         if (fetchDone) return;

@@ -58,7 +58,7 @@ public sealed class ZOK_RemoteConfig : SlotComponent
     IEnumerator StartAfterDelay()
     {
         yield return new WaitForSeconds(startDelaySeconds);
-        Service.CheckDependenciesAsync().ContinueWith(t => Post(() => OnDependencies(t.IsCompletedSuccessfully ? t.Result : -1)));
+        Service.CheckDependenciesAsync().ContinueWith(t => Post(() => OnDependencies(t.IsCompletedSuccessfully ? t.Result : -1)), TaskContinuationOptions.ExecuteSynchronously);
         ZOK_FetchFirebaseConfig();
     }
 
@@ -81,7 +81,7 @@ public sealed class ZOK_RemoteConfig : SlotComponent
         {
             Debug.Log("RemoteConfig configured and ready!");
             Fetch();
-        }));
+        }), TaskContinuationOptions.ExecuteSynchronously);
     }
 
     public void ZOK_FetchFirebaseConfig()
@@ -93,7 +93,7 @@ public sealed class ZOK_RemoteConfig : SlotComponent
     void Fetch()
     {
         Debug.Log("Fetching data...");
-        Service.FetchAsync().ContinueWith(t => Post(() => OnFetched(t)));
+        Service.FetchAsync().ContinueWith(t => Post(() => OnFetched(t)), TaskContinuationOptions.ExecuteSynchronously);
     }
 
     void OnFetched(Task task)
@@ -113,7 +113,7 @@ public sealed class ZOK_RemoteConfig : SlotComponent
                 {
                     Debug.Log($"Remote data loaded and ready (last fetch time {Service.LastFetchTime}).");
                     ReadValues();
-                }));
+                }), TaskContinuationOptions.ExecuteSynchronously);
                 break;
         }
         ReadValues();
