@@ -1,5 +1,6 @@
 using System.Collections;
 using IdleLift.Platform;
+using IdleLift.Save;
 
 namespace IdleLift.Remote;
 
@@ -55,6 +56,18 @@ public sealed class RemoteFirebase : SlotComponent
     {
         if (_isTestConfig) DefaultPath();
         else StartRoutine(DelayRemote());
+        StartRoutine(CountPlayTime());
+    }
+
+    /// <summary>Play time in game seconds, in steps of 5: a paused game (time scale 0) does not count.</summary>
+    static IEnumerator CountPlayTime()
+    {
+        var wait = new WaitForSeconds(5f);
+        while (true)
+        {
+            yield return wait;
+            GameSave.timePlayer += 5;
+        }
     }
 
     static ZOK_RemoteConfig? Remote => ZOK_RemoteConfig.Instance;
