@@ -35,6 +35,7 @@ public static class Program
         }
         using var heldLock = folderLock;
         using var logFile = LogFile.Open(folder);
+        IdleLift.Remote.ZOK_RemoteConfig.DefaultCacheFolder = folder; // the last good remote document is kept beside the saves
         log.File = logFile;
         if (lockResult == LockResult.Unavailable) Debug.LogWarning("Host: " + lockProblem);
         Debug.Log($"Host: IdleLift starting, data folder {folder}");
@@ -64,6 +65,7 @@ public static class Program
     {
         DemoScene.Register(scenes);
         GymScene.Register(scenes);
+        IdleLift.Fight.FightPreviewScene.Register(scenes); // the fight popup opened, for screenshots
     }
 
     static int Refuse(string error)

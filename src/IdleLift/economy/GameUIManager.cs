@@ -395,6 +395,7 @@ public sealed partial class GameUIManager : SlotComponent
         double sum = ZOK_GetInCome(log: false);
         double paid = (boostCookieActiveBool ? sum * 4 : sum) * 2;
         if (IsMoney(paid, "the income per tick")) energyPerSec = paid;
+        IdleLift.Fight.PopupFighting.Instance?.CheckShowButton(); // a level-up may bring the fight button
     }
 
     /// <summary>The plain sum of the unlocked stations' incomes.</summary>

@@ -1,5 +1,6 @@
 using System.Collections;
 using IdleLift.Economy;
+using IdleLift.Save;
 using IdleLift.Platform;
 using IdleLift.Services.Ads;
 
@@ -11,6 +12,19 @@ public sealed class ZOK_CommonScripts : SlotComponent
 {
     public static ZOK_CommonScripts? Instance { get => Slot<ZOK_CommonScripts>.Value; set => Slot<ZOK_CommonScripts>.Value = value; }
 
+    public static readonly string[] DefaultLeagueNames = ["Bronze League", "Silver League", "Golden Super League"];
+
+    /// <summary>When set, every rewarded video counts as ready.</summary>
+    public bool noAllAds;
+    /// <summary>The tracking-consent popup has been shown once and waits to be shown again.</summary>
+    public bool isReopenATTBool;
+    public GameObject? popupATT;
+    public ZOK_RemoteConfig? remoteConfig;
+    Routine? c1;
+
+    /// <summary>The three league names in ladder order; league n uses entry n - 1.</summary>
+    public readonly List<string> leagueName = new();
+
     protected internal override void Awake()
     {
         if (Instance != null && Instance != this && !Instance.IsDestroyed)
@@ -20,6 +34,17 @@ public sealed class ZOK_CommonScripts : SlotComponent
         }
         TakeSlot(this);
         gameObject.KeepOnSceneChange();
+        leagueName.Clear();
+        leagueName.AddRange(DefaultLeagueNames);
+    }
+
+    /// <summary>The fighters' critical-hit roll: r of 0..99 is critical when 0 &lt; r &lt; <paramref name="critRate"/>.</summary>
+    public static bool ZOK_CritRate(float critRate, string who)
+    {
+        int r = Rand.Range(0, 100);
+        bool crit = r > 0 && r < critRate;
+        if (crit) Debug.Log(">>Crit " + who + ": " + r);
+        return crit;
     }
 
     /// <summary>After every upgrade: the track levels are saved and the income per tick recomputed.</summary>
@@ -39,5 +64,50 @@ public sealed class ZOK_CommonScripts : SlotComponent
     }
 
     /// <summary>Whether a rewarded video can be shown now; the video buttons poll it once a second.</summary>
-    public static bool CheckAdsRewardReady() => AdsManager.Instance?.IsRewardedAdReady() ?? false;
+    public static bool CheckAdsRewardReady() => Instance is { noAllAds: true } || (AdsManager.Instance?.IsRewardedAdReady() ?? false);
+
+    /// <summary>Shows the tracking-consent popup after the configured delay (the reopen delay once it was shown).</summary>
+    public void ZOK_CallCheckDataRemoteConfig()
+    {
+        Time.timeScale = 1;
+        isReopenATTBool = GameSave.ShowPopupATTPref == 1;
+        StopRoutine(c1);
+        c1 = StartRoutine(CheckShowATT());
+    }
+
+    IEnumerator CheckShowATT()
+    {
+        yield return new WaitUntil(() => (remoteConfig ??= ZOK_RemoteConfig.Instance) != null);
+        var remote = remoteConfig!;
+        if (remote.timeShowPopupATT <= 0)
+        {
+            yield return null;
+            remote.ZOK_FetchFirebaseConfig();
+        }
+        if (isReopenATTBool)
+        {
+            yield return new WaitUntil(() => remote.timeReopenPopupATT > 0);
+            yield return new WaitForSeconds(remote.timeReopenPopupATT);
+        }
+        else
+        {
+            yield return new WaitUntil(() => remote.timeShowPopupATT > 0);
+            yield return new WaitForSeconds(remote.timeShowPopupATT);
+        }
+        ShowPopupATT();
+    }
+
+    /// <summary>The game stands still under the consent question.</summary>
+    void ShowPopupATT()
+    {
+        Time.timeScale = 0;
+        popupATT?.SetActive(true);
+    }
+
+    public void ZOK_ButtonAllowATT()
+    {
+        Time.timeScale = 1;
+        GameSave.ShowPopupATTPref = 1;
+        popupATT?.SetActive(false);
+    }
 }

@@ -19,6 +19,15 @@ public sealed class TutorialMask : Component
 
     RectF hole = new(-1, -1, -1, -1);
 
+    /// <summary>Opens the hole over <paramref name="target"/> at <paramref name="step"/> (controls built after the
+    /// tutorial, like the fight popup's start button).</summary>
+    public void Aim(int step, Transform target)
+    {
+        if (step < 0) return;
+        if (targets.Length <= step) Array.Resize(ref targets, step + 1);
+        targets[step] = target;
+    }
+
     public RectF Hole => hole;
 
     protected internal override void Update()

@@ -28,6 +28,7 @@ public static class GymScene
         // The shared service outlives scenes: coming back from a fight finds it already there.
         if (ZOK_CommonScripts.Instance == null) new GameObject(e, "ZOK_CommonScripts").AddComponent<ZOK_CommonScripts>();
         TelemetryServices.Install(e);
+        RemoteFirebase.EnsureServices(e); // the remote configuration and the fight tables built from it
         new GameObject(e, "GameManager").AddComponent<GameManager>();
         var pools = new GameObject(e, "PoolObjectManager").AddComponent<PoolObjectManager>();
         new GameObject(e, "ZOK_ObjectPooling").AddComponent<ZOK_ObjectPooling>();
@@ -57,6 +58,7 @@ public static class GymScene
         TutorialHintsView.Build(ui, ArmManager.Instance!, room.camera, player);
         GymPopupsView.Build(ui);
         RewardsView.Build(canvas, ui, balancing.gameConfig);
+        IdleLift.Fight.FightingPopupView.Build(canvas); // the fight button, its popup and the intro screen
         ui.popupUnlock!.unlockRewards = balancing.unlockRewards.ByStation();
     }
 

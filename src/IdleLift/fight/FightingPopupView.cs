@@ -1,0 +1,146 @@
+using System.Numerics;
+using IdleLift.Economy;
+using IdleLift.Platform;
+using IdleLift.Shell;
+using static IdleLift.Economy.GymStyle;
+
+namespace IdleLift.Fight;
+
+/// <summary>
+/// The fight popup on its own canvas above the gym's popups: a card with the league badge and name, the knockout
+/// round and its five-step strip, the two fighters' power and health side by side, and FIGHT; and the intro
+/// screen that counts down to the fight. Both start hidden; the gym's fight button is built with them.
+/// </summary>
+public static class FightingPopupView
+{
+    public const int SortingOrder = 11;
+    const float CardWidth = 1040, CardHeight = 1560;
+
+    public static readonly Color Bronze = Color.Hex("#D9894A"), Silver = Color.Hex("#C9D3E6"), Red = Color.Hex("#FF5A5F");
+
+    public static PopupFighting Build(Transform gymCanvas)
+    {
+        var canvas = Ui.Canvas("FightCanvas", SortingOrder).transform;
+        var root = Ui.Group(canvas, "PopupFighting", Anchor.Center, Vector2.Zero, Screen);
+        var popup = root.gameObject.AddComponent<PopupFighting>();
+        Card(root, popup);
+        Intro(root, popup);
+        FightButtonView.Build(gymCanvas, popup);
+        return popup;
+    }
+
+    static void Card(Transform root, PopupFighting popup)
+    {
+        var holder = Ui.Group(root, "Popup", Anchor.Center, Vector2.Zero, Screen);
+        var backdrop = Ui.Panel(holder, "Backdrop", Anchor.Center, Vector2.Zero, Screen, new Color(0, 0, 0, 0.6f));
+        var card = Ui.Panel(holder, "Card", Anchor.Center, Vector2.Zero, new Vector2(CardWidth, CardHeight), Panel, Corner, Shadow).transform;
+        popup.transition = holder.gameObject.AddComponent(new PopupTransition
+        {
+            backdrop = backdrop,
+            card = card.gameObject.AddComponent(new UIAnimations { scaleUpBigDur = 0.2f, scaleDownToDesiredScaleDur = 0.12f }),
+        });
+        popup.fightingPopup = holder.gameObject;
+
+        var ribbon = Ui.Panel(card, "Ribbon", Anchor.Top, new Vector2(0, 60), new Vector2(760, 130), Red, Pill, Shadow).Passive();
+        Ui.Text(ribbon.transform, "Text", "FIGHT!", TitleSize + 8, Color.White, Anchor.Center, Vector2.Zero, new Vector2(700, 110)).Outlined(5).Passive();
+
+        var halo = Circle(card, "League", Anchor.Top, new Vector2(0, -130), 300, Raised).Passive();
+        halo.shadowColor = Shadow;
+        popup.imageLeagueIcon = Icon(halo.transform, "Icon", Icons.Trophy, Anchor.Center, Vector2.Zero, 230);
+        popup.listLeagueIcon = [Icons.Medal, Icons.Medal, Icons.Trophy];
+        popup.listLeagueColor = [Bronze, Silver, Gold];
+        popup.textLeagueName = Ui.Text(card, "LeagueName", "", TitleSize, Gold, Anchor.Top, new Vector2(0, -450), new Vector2(940, 90)).Outlined(5).Passive();
+        popup.textMatchName = Ui.Text(card, "MatchName", "", BodySize, Secondary, Anchor.Top, new Vector2(0, -545), new Vector2(940, 70)).Passive();
+
+        // Five rounds: a bar behind, filled a quarter per round won, with a marker on each round reached.
+        var strip = Ui.Group(card, "LeagueProgress", Anchor.Top, new Vector2(0, -650), new Vector2(760, 90));
+        popup.fillLeagueProgress = Bar(strip, "Track", Anchor.Center, Vector2.Zero, new Vector2(760, 26), Gold);
+        var markers = Ui.Group(strip, "Markers", Anchor.Center, Vector2.Zero, new Vector2(760, 90));
+        popup.tfLeagueProgress = markers;
+        for (int n = 0; n < 5; n++)
+            Circle(strip, "Slot" + n, Anchor.Left, new Vector2(760 * n / 4f - 22, 0), 44, Navy).Passive();
+        popup.prefabMatchDone = Marker(card, "MatchDone", Gold, Icons.Check);
+        popup.prefabMatchDoing = Marker(card, "MatchDoing", Red, Icons.Glove);
+        strip.SetAsLastSibling();
+        markers.SetAsLastSibling();
+
+        var you = Side(card, "Player", "YOU", -290, Cyan, out popup.textPlayerPower, out popup.textPlayerHealth);
+        _ = you;
+        Ui.Text(card, "Versus", "VS", HeaderSize + 20, Red, Anchor.Top, new Vector2(0, -960), new Vector2(200, 120)).Outlined(6).Passive();
+        var opp = Side(card, "Opponent", "", 290, Red, out popup.textOppPower, out popup.textOppHealth);
+        popup.textOppName = opp;
+
+        var fight = PressButton(card, "StartFighting", "FIGHT", Anchor.Bottom, new Vector2(0, 80), new Vector2(520, 150), Green, popup.OnClickFighting, ButtonSize + 12);
+        fight.GetComponent<Image>()!.shadowColor = Green.Shade(-0.55f).WithAlpha(0.8f);
+        fight.transform.Find("Text")!.GetComponent<Label>()!.Outlined(4);
+        popup.startFightingButton = fight.gameObject;
+
+        var close = PressButton(card, "Close", "", Anchor.TopRight, new Vector2(45, 45), new Vector2(110, 110), Color.Clear, popup.OnClose);
+        Icon(close.transform, "Cross", Icons.Cross, Anchor.Center, Vector2.Zero, 88);
+        holder.gameObject.SetActive(false);
+    }
+
+    static GameObject Marker(Transform card, string name, Color color, Sprite icon)
+    {
+        var marker = Ui.Panel(card, name, Anchor.Left, Vector2.Zero, new Vector2(80, 80), color, 40, Shadow).Passive();
+        Icon(marker.transform, "Icon", icon, Anchor.Center, Vector2.Zero, 54).color = Ink;
+        marker.gameObject.SetActive(false);
+        return marker.gameObject;
+    }
+
+    /// <summary>One fighter's column: a name plate, then power and health; returns the name label.</summary>
+    static Label Side(Transform card, string name, string title, float x, Color plate, out Label? power, out Label? health)
+    {
+        var column = Ui.Panel(card, name, Anchor.Top, new Vector2(x, -760), new Vector2(400, 520), Navy, Corner).Passive().transform;
+        var head = Ui.Panel(column, "Plate", Anchor.Top, new Vector2(0, -20), new Vector2(370, 100), plate, 50).Passive();
+        var label = Ui.Text(head.transform, "Name", title, BodySize + 6, Ink, Anchor.Center, Vector2.Zero, new Vector2(340, 80)).Passive();
+        power = Stat(column, "Power", Icons.Glove, -200);
+        health = Stat(column, "Health", Icons.Heart, -360);
+        return label;
+    }
+
+    static Label Stat(Transform column, string name, Sprite icon, float y)
+    {
+        Icon(column, name + "Icon", icon, Anchor.Top, new Vector2(-140, y), 100);
+        Ui.Text(column, name + "Caption", name.ToUpperInvariant(), SmallSize, Secondary, Anchor.Top, new Vector2(60, y + 10), new Vector2(260, 50), TextAlign.Left).Passive();
+        return Ui.Text(column, name, "", HeaderSize, Color.White, Anchor.Top, new Vector2(60, y - 40), new Vector2(260, 80), TextAlign.Left).Outlined(4).Passive();
+    }
+
+    /// <summary>The intro: both fighters face each other over the whole screen while the fight scene loads.</summary>
+    static void Intro(Transform root, PopupFighting popup)
+    {
+        var intro = Ui.Panel(root, "FightIntro", Anchor.Center, Vector2.Zero, Screen, Ink).transform;
+        popup.popupFightIntro = intro.gameObject;
+        var band = Ui.Panel(intro, "Band", Anchor.Center, new Vector2(0, 200), new Vector2(Screen.X, 900), Panel).Passive();
+        Ui.Text(intro, "Title", "GET READY!", HeaderSize + 30, Gold, Anchor.Top, new Vector2(0, -300), new Vector2(1100, 150)).Outlined(7).Passive();
+
+        var models = Ui.Group(intro, "IntroModel", Anchor.Center, new Vector2(0, 200), new Vector2(Screen.X, 900));
+        popup.introModel = models.gameObject;
+        Fighter(models, "Player", -300, Cyan, Icons.FaceBuff);
+        Fighter(models, "Opponent", 300, Red, Icons.FaceNormal);
+        Ui.Text(models, "Versus", "VS", 180, Red, Anchor.Center, Vector2.Zero, new Vector2(300, 220)).Outlined(8).Passive();
+
+        IntroStats(intro, "PlayerStats", -300, "YOU", Cyan, out popup.textPlayerPowerIntro, out popup.textPlayerHealthIntro, out _);
+        IntroStats(intro, "OpponentStats", 300, "", Red, out popup.textOppPowerIntro, out popup.textOppHealthIntro, out popup.textOppNameIntro);
+
+        Ui.Text(intro, "Hint", "The fight starts in", BodySize, Secondary, Anchor.Bottom, new Vector2(0, 420), new Vector2(900, 70)).Passive();
+        popup.textCountdown = Ui.Text(intro, "Countdown", "5", 200, Color.White, Anchor.Bottom, new Vector2(0, 180), new Vector2(400, 240)).Outlined(8).Passive();
+        _ = band;
+        intro.gameObject.SetActive(false);
+    }
+
+    static void Fighter(Transform models, string name, float x, Color ring, Sprite face)
+    {
+        var halo = Circle(models, name, Anchor.Center, new Vector2(x, 80), 440, ring.WithAlpha(0.35f)).Passive();
+        Icon(halo.transform, "Face", face, Anchor.Center, Vector2.Zero, 380);
+    }
+
+    static void IntroStats(Transform intro, string name, float x, string title, Color plate, out Label? power, out Label? health, out Label? nameLabel)
+    {
+        var column = Ui.Panel(intro, name, Anchor.Center, new Vector2(x, -480), new Vector2(520, 420), Panel, Corner, Shadow).Passive().transform;
+        var head = Ui.Panel(column, "Plate", Anchor.Top, new Vector2(0, -20), new Vector2(480, 100), plate, 50).Passive();
+        nameLabel = Ui.Text(head.transform, "Name", title, BodySize + 6, Ink, Anchor.Center, Vector2.Zero, new Vector2(450, 80)).Passive();
+        power = Stat(column, "Power", Icons.Glove, -150);
+        health = Stat(column, "Health", Icons.Heart, -290);
+    }
+}

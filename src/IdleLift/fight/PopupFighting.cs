@@ -1,0 +1,281 @@
+using System.Collections;
+using System.Globalization;
+using IdleLift.Economy;
+using IdleLift.Platform;
+using IdleLift.Remote;
+using IdleLift.Save;
+using IdleLift.Shell;
+
+namespace IdleLift.Fight;
+
+/// <summary>
+/// The gym side of a fight: the fight button and its badge, the popup with the league, the knockout round, the
+/// opponent and both fighters' power and health, and the intro screen that saves and loads the fight scene.
+/// </summary>
+public sealed class PopupFighting : SlotComponent
+{
+    public static PopupFighting? Instance { get => Slot<PopupFighting>.Value; set => Slot<PopupFighting>.Value = value; }
+
+    public const int FightSceneIndex = 2;
+    public const float IntroSeconds = 5f;
+
+    public List<DataOpponent> dataOpponents = new();
+    public List<DataCharMaleFight> dataCharMaleFight = new();
+    Routine? c1, c2;
+
+    public GameObject? fightingPopup, goMale;
+    public PopupTransition? transition;
+    public Image? imageLeagueIcon;
+    public Sprite[] listLeagueIcon = [];
+    public Color[] listLeagueColor = [];
+    public Label? textLeagueName, textMatchName;
+    public Label? textPlayerPower, textPlayerHealth, textOppPower, textOppHealth, textOppName;
+    public Transform? tfLeagueProgress;
+    public Image? fillLeagueProgress;
+    public GameObject? prefabMatchDone, prefabMatchDoing;
+    public GameObject? popupFightIntro, introModel;
+    public Label? textPlayerPowerIntro, textPlayerHealthIntro, textOppNameIntro, textOppPowerIntro, textOppHealthIntro, textCountdown;
+    public GameObject? FightingButton, tutorialFightingButton, startFightingButton, NotifiFightingButton;
+    public GameObject? FightingButtonGO => FightingButton;
+
+    protected internal override void Start()
+    {
+        TakeSlot(this);
+        ReadLists();
+        CheckShowButton();
+    }
+
+    void ReadLists()
+    {
+        var remote = RemoteFirebase.Instance;
+        if (remote == null) return;
+        dataOpponents = remote.dataOpponentsMale;
+        dataCharMaleFight = remote.dataCharMaleFight;
+    }
+
+    // The tutorial's live step; before the tutorial has loaded, the one saved with the progress.
+    static int TutorialStep
+    {
+        get => TutorialManager.Instance?.tutorialStep ?? DataManager.Instance?.tutorialStep ?? 0;
+        set
+        {
+            if (TutorialManager.Instance is { } t) t.tutorialStep = value;
+            else if (DataManager.Instance != null) DataManager.Instance.tutorialStep = value;
+        }
+    }
+
+    /// <summary>From character level 3 and tutorial step 5; the tutorial's own button stands in until step 7.</summary>
+    public void CheckShowButton()
+    {
+        int level = DataManager.GetLevelCharacter();
+        int step = TutorialStep;
+        Debug.Log(">>CharLevel: " + level);
+        Debug.Log(">>TutorialManager.Instance.tutorialStep: " + step);
+        if (level < 3 || step < 5)
+        {
+            FightingButton?.SetActive(false);
+        }
+        else
+        {
+            if (step < 7)
+            {
+                bool shown = tutorialFightingButton?.activeSelf ?? true;
+                tutorialFightingButton?.SetActive(true);
+                var t = TutorialManager.Instance;
+                if (!shown && t != null) TutorialManager.Show(null, t.textTutFighting, TutorialManager.FightingText);
+            }
+            else FightingButton?.SetActive(true);
+            if (level == 3) NotifiFightingButton?.SetActive(true);
+        }
+        int c = GameSave.CurrentOpponentID;
+        if (c >= 0 && c < dataOpponents.Count - 1 && level >= 3 && level == dataOpponents[c + 1].levelUnlock)
+            NotifiFightingButton?.SetActive(true);
+    }
+
+    public void MainFightingButtonOnclick()
+    {
+        var remote = RemoteFirebase.Instance;
+        Debug.Log(">>dataCharMaleFight.Count: " + (remote?.dataCharMaleFight.Count ?? 0));
+        Debug.Log(">>dataOpponents.Count: " + (remote?.dataOpponentsMale.Count ?? 0));
+        if (remote == null || remote.dataOpponentsMale.Count <= 1) ZOK_RemoteConfig.Instance?.ZOK_FetchFirebaseConfig();
+        c1 = ZOK_CommonScripts.ZOK_StopAndStartMyCoroute(c1, Opening());
+    }
+
+    IEnumerator Opening()
+    {
+        yield return new WaitUntil(() => RemoteFirebase.Instance != null && RemoteFirebase.Instance.dataOpponentsMale.Count > 1
+            && RemoteFirebase.Instance.dataCharMaleFight.Count > 0);
+        ReadLists();
+        if (transition != null) transition.Open(); else fightingPopup?.SetActive(true);
+        goMale?.SetActive(true);
+        SetMatchInfo();
+        NotifiFightingButton?.SetActive(false);
+        FightingButton?.SetActive(true);
+        if (TutorialStep <= 7)
+        {
+            tutorialFightingButton?.SetActive(false);
+            startFightingButton?.SetActive(false);
+            var t = TutorialManager.Instance;
+            TutorialStep++;
+            // The mask dims everything but the start button, which the last hint points at from just above.
+            if (startFightingButton != null) t?.mask?.GetComponent<TutorialMask>()?.Aim(TutorialStep, startFightingButton.transform);
+            t?.mask?.SetActive(true);
+            if (t != null && t.tutorialStartFightingBox != null && startFightingButton != null)
+                t.tutorialStartFightingBox.transform.position = startFightingButton.transform.position + new System.Numerics.Vector3(0, 260, 0);
+            startHint = ZOK_CommonScripts.ZOK_StopAndStartMyCoroute(startHint, StartFightingHint());
+        }
+    }
+
+    Routine? startHint;
+
+    /// <summary>The last tutorial step: after a moment the hint points at the start button, which comes back with it.</summary>
+    IEnumerator StartFightingHint()
+    {
+        yield return new WaitForSeconds(3);
+        var t = TutorialManager.Instance;
+        t?.tutorialStartFighting?.SetActive(true);
+        startFightingButton?.SetActive(true);
+        yield return new WaitForSeconds(0.1f);
+        if (t != null) TutorialManager.Show(null, t.textTutStartFighting, TutorialManager.StartFightingText);
+    }
+
+    public void OnClose()
+    {
+        if (transition != null) transition.Close(); else fightingPopup?.SetActive(false);
+        goMale?.SetActive(false);
+    }
+
+    public static string GetMatchName(int matchID) => matchID switch
+    {
+        2 => "2nd",
+        3 => "3rd",
+        4 => "SEMIFINAL",
+        5 => "FINAL",
+        _ => "1st",
+    } + " KNOCKOUT ROUND";
+
+    /// <summary>A saved opponent beyond a shorter ladder that arrived since is clamped to its last opponent.</summary>
+    public DataOpponent? CurrentOpponent()
+    {
+        if (dataOpponents.Count == 0) return null;
+        int saved = GameSave.CurrentOpponentID;
+        int c = Math.Clamp(saved, 0, dataOpponents.Count - 1);
+        if (c != saved)
+        {
+            Debug.LogWarning($"Fight: saved opponent {saved} is outside the ladder of {dataOpponents.Count}; opponent {c} is next");
+            GameSave.CurrentOpponentID = c;
+        }
+        return dataOpponents[c];
+    }
+
+    public void SetMatchInfo()
+    {
+        var o = CurrentOpponent();
+        if (o == null) return;
+        if (fillLeagueProgress != null) fillLeagueProgress.fillAmount = 0;
+        int league = o.leagueID - 1;
+        if (imageLeagueIcon != null)
+        {
+            if (league >= 0 && league < listLeagueIcon.Length) imageLeagueIcon.sprite = listLeagueIcon[league];
+            if (league >= 0 && league < listLeagueColor.Length) imageLeagueIcon.color = listLeagueColor[league];
+        }
+        SetText(textLeagueName, o.leagueName.ToUpperInvariant());
+        SetText(textMatchName, GetMatchName(o.matchID));
+        SetText(textOppName, o.oppName);
+        SetText(textOppHealth, o.oppHealth.ToString(CultureInfo.InvariantCulture));
+        SetText(textOppPower, o.oppPower.ToString(CultureInfo.InvariantCulture));
+        GetCharIntroInfo(DataManager.GetLevelCharacter());
+
+        if (tfLeagueProgress == null) return;
+        for (int i = tfLeagueProgress.childCount - 1; i >= 0; i--) Destroy(tfLeagueProgress.GetChild(i).gameObject);
+        for (int n = 0; n < 5; n++)
+        {
+            if (n < o.matchID - 1 && prefabMatchDone != null)
+            {
+                Marker(prefabMatchDone, n);
+                if (fillLeagueProgress != null) fillLeagueProgress.fillAmount += 0.25f;
+            }
+            else if (n == o.matchID - 1 && prefabMatchDoing != null) Marker(prefabMatchDoing, n);
+        }
+    }
+
+    /// <summary>Markers sit evenly along the strip, done ones first, then the round to fight.</summary>
+    void Marker(GameObject template, int n)
+    {
+        var copy = Instantiate(template, tfLeagueProgress);
+        copy.SetActive(true);
+        var size = copy.transform.size;
+        copy.transform.Place(Anchor.Left, new System.Numerics.Vector2(tfLeagueProgress!.size.X * n / 4f - size.X / 2, 0), size);
+    }
+
+    /// <summary>The player's row of the stat table; a level past the table keeps to its last row.</summary>
+    public void GetCharIntroInfo(int charLv)
+    {
+        if (dataCharMaleFight.Count == 0) return;
+        var row = dataCharMaleFight[Math.Clamp(charLv, 0, dataCharMaleFight.Count - 1)];
+        string health = row.charHealth.ToString(CultureInfo.InvariantCulture);
+        string power = row.charPower.ToString(CultureInfo.InvariantCulture);
+        SetText(textPlayerHealth, health);
+        SetText(textPlayerHealthIntro, health);
+        SetText(textPlayerPower, power);
+        SetText(textPlayerPowerIntro, power);
+    }
+
+    public void OnClickFighting()
+    {
+        fightingPopup?.SetActive(false);
+        popupFightIntro?.SetActive(true);
+        if (TutorialStep <= 8)
+        {
+            TutorialStep++;
+            var t = TutorialManager.Instance;
+            t?.mask?.SetActive(false);
+            startFightingButton?.SetActive(true);
+            t?.tutorialStartFighting?.SetActive(false);
+        }
+        SetIntroInfo();
+    }
+
+    public void SetIntroInfo()
+    {
+        introModel?.SetActive(true);
+        ReadLists();
+        int level = DataManager.GetLevelCharacter();
+        GetCharIntroInfo(level);
+        var o = CurrentOpponent();
+        if (o != null)
+        {
+            SetText(textOppNameIntro, o.oppName);
+            SetText(textOppHealthIntro, o.oppHealth.ToString(CultureInfo.InvariantCulture));
+            SetText(textOppPowerIntro, o.oppPower.ToString(CultureInfo.InvariantCulture));
+        }
+        GameSave.CurrentCharLevel = level;
+        c2 = ZOK_CommonScripts.ZOK_StopAndStartMyCoroute(c2, SwitchToFight());
+    }
+
+    IEnumerator SwitchToFight()
+    {
+        DataManager.Instance?.SaveData();
+        for (int left = (int)IntroSeconds; left > 0; left--)
+        {
+            SetText(textCountdown, left.ToString(CultureInfo.InvariantCulture));
+            yield return new WaitForSeconds(1f);
+        }
+        var scenes = Engine.Current.Scenes;
+        if (scenes.Has(FightSceneIndex))
+        {
+            scenes.LoadSceneAsync(FightSceneIndex);
+            yield break;
+        }
+        // The fight scene ships later: until then the player comes back to the gym instead of a dead end.
+        Debug.LogWarning($"Fight: there is no fight scene (scene {FightSceneIndex}) in this build; back to the gym");
+        popupFightIntro?.SetActive(false);
+        introModel?.SetActive(false);
+        goMale?.SetActive(false);
+    }
+
+    static void SetText(Label? label, string text)
+    {
+        if (label != null && label.text != text) label.text = text;
+    }
+}

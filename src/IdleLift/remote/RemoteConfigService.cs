@@ -1,0 +1,236 @@
+using System.Net.Http;
+using System.Text;
+using System.Text.Json;
+using IdleLift.Platform;
+
+namespace IdleLift.Remote;
+
+/// <summary>
+/// The client of the remote-configuration service: one JSON object of key–value pairs fetched over http(s) (or read
+/// from a local file while developing), registered defaults beneath it, and the last good document cached in the
+/// data folder so a run without network still plays with what was last activated. Fetch and activation finish on a
+/// worker thread; callers hand the results to the main thread themselves.
+/// </summary>
+public sealed class RemoteConfigService
+{
+    public const int MaxBytes = 1 << 20;
+    public const string OffProblem = "remote configuration is off (no url or file in the remote settings)";
+    public const string CacheFileName = "remote_config_cache.json";
+
+    public const int StatusSuccess = 0, StatusFailure = 1, StatusPending = 2;
+    public const int ReasonThrottled = 1, ReasonError = 2;
+
+    readonly RemoteSettings settings;
+    readonly string? cacheFolder;
+    readonly HttpClient http;
+    readonly object gate = new();
+    Dictionary<string, string> defaults = new();
+    Dictionary<string, string> active = new();
+    Dictionary<string, string>? fetched;
+    string? fetchedBody;
+
+    public int LastFetchStatus { get; private set; } = StatusPending;
+    public int FailureReason { get; private set; }
+    public DateTime ThrottleEnd { get; private set; }
+    public DateTime LastFetchTime { get; private set; }
+    public string LastProblem { get; private set; } = "";
+
+    public RemoteConfigService(RemoteSettings settings, string? cacheFolder, HttpMessageHandler? handler = null)
+    {
+        this.settings = settings;
+        this.cacheFolder = cacheFolder;
+        http = handler == null ? new HttpClient() : new HttpClient(handler);
+        http.Timeout = TimeSpan.FromSeconds(settings.timeoutSeconds);
+        LoadCache();
+    }
+
+    /// <summary>A desktop has no services to be missing: 0, available, at once.</summary>
+    public Task<int> CheckDependenciesAsync() => Task.FromResult(0);
+
+    /// <summary>Nothing to wait for, so it is done when it returns: a headless run faster than real time sees
+    /// the defaults on the next frame, never after the 15 s wait.</summary>
+    public Task SetDefaultsAsync(Dictionary<string, string> values)
+    {
+        lock (gate) defaults = new Dictionary<string, string>(values);
+        return Task.CompletedTask;
+    }
+
+    bool Off => string.IsNullOrWhiteSpace(settings.file) && string.IsNullOrWhiteSpace(settings.url);
+
+    /// <summary>Fetches the document; a failure completes the task normally and leaves its reason in the fetch info.</summary>
+    public Task FetchAsync()
+    {
+        if (Off)
+        {
+            lock (gate)
+            {
+                LastFetchStatus = StatusFailure;
+                FailureReason = ReasonError;
+                LastProblem = OffProblem;
+            }
+            return Task.CompletedTask;
+        }
+        return Task.Run(Fetch);
+    }
+
+    async Task Fetch()
+    {
+        string? body = null;
+        string problem = "";
+        try
+        {
+            if (!string.IsNullOrWhiteSpace(settings.file)) body = ReadLocal(settings.file);
+            else body = await Download(settings.url);
+        }
+        catch (Exception e) when (e is HttpRequestException or IOException or TaskCanceledException or UnauthorizedAccessException or InvalidDataException)
+        {
+            problem = e is TaskCanceledException ? $"no answer within {settings.timeoutSeconds} s" : e.Message;
+        }
+        Dictionary<string, string>? doc = null;
+        if (body != null && !TryParseDocument(body, out doc, out problem)) body = null;
+        lock (gate)
+        {
+            if (doc != null)
+            {
+                fetched = doc;
+                fetchedBody = body;
+                LastFetchStatus = StatusSuccess;
+                FailureReason = 0;
+                LastFetchTime = DateTime.UtcNow;
+            }
+            else
+            {
+                LastFetchStatus = StatusFailure;
+                FailureReason = ReasonError;
+                LastProblem = problem;
+            }
+        }
+    }
+
+    /// <summary>Makes the last fetched document the active one and caches it; false when there was nothing new.</summary>
+    public Task<bool> ActivateAsync() => Task.Run(() =>
+    {
+        string? body;
+        lock (gate)
+        {
+            if (fetched == null) return false;
+            active = fetched;
+            body = fetchedBody;
+            fetched = null;
+        }
+        SaveCache(body);
+        return true;
+    });
+
+    public async Task FetchAndActivateAsync()
+    {
+        await FetchAsync();
+        await ActivateAsync();
+    }
+
+    public string GetString(string key)
+    {
+        lock (gate)
+        {
+            if (active.TryGetValue(key, out var v)) return v;
+            return defaults.TryGetValue(key, out var d) ? d : "";
+        }
+    }
+
+    public long GetInt(string key) => long.TryParse(GetString(key), System.Globalization.NumberStyles.Integer,
+        System.Globalization.CultureInfo.InvariantCulture, out var v) ? v : 0;
+
+    public bool GetBool(string key) => bool.TryParse(GetString(key), out var v) && v;
+
+    async Task<string> Download(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+            throw new InvalidDataException($"'{url}' is not an http or https URL");
+        using var response = await http.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead);
+        if (!response.IsSuccessStatusCode)
+            throw new HttpRequestException($"the server answered {(int)response.StatusCode} {response.ReasonPhrase}");
+        if (response.Content.Headers.ContentLength > MaxBytes)
+            throw new InvalidDataException($"the answer is {response.Content.Headers.ContentLength} bytes, over {MaxBytes}");
+        await using var stream = await response.Content.ReadAsStreamAsync();
+        return ReadLimited(stream);
+    }
+
+    static string ReadLocal(string path)
+    {
+        using var stream = File.OpenRead(path);
+        return ReadLimited(stream);
+    }
+
+    static string ReadLimited(Stream stream)
+    {
+        var buffer = new MemoryStream();
+        var chunk = new byte[16384];
+        int n;
+        while ((n = stream.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            buffer.Write(chunk, 0, n);
+            if (buffer.Length > MaxBytes) throw new InvalidDataException($"the answer is over {MaxBytes} bytes");
+        }
+        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+    }
+
+    /// <summary>The document is one object; a nested object or array is kept as its JSON text, so a developer's
+    /// file may hold the records inline instead of as quoted strings.</summary>
+    public static bool TryParseDocument(string body, out Dictionary<string, string>? doc, out string problem)
+    {
+        doc = null;
+        problem = "";
+        try
+        {
+            using var json = JsonDocument.Parse(body);
+            if (json.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                problem = "the document is not a JSON object";
+                return false;
+            }
+            var values = new Dictionary<string, string>(StringComparer.Ordinal);
+            foreach (var p in json.RootElement.EnumerateObject())
+                values[p.Name] = p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString() ?? "" : p.Value.GetRawText();
+            doc = values;
+            return true;
+        }
+        catch (JsonException e)
+        {
+            problem = "the document is not valid JSON: " + e.Message;
+            return false;
+        }
+    }
+
+    void LoadCache()
+    {
+        if (cacheFolder == null) return;
+        var path = Path.Combine(cacheFolder, CacheFileName);
+        try
+        {
+            if (!File.Exists(path)) return;
+            if (TryParseDocument(File.ReadAllText(path), out var doc, out var problem)) active = doc!;
+            else Debug.LogWarning($"RemoteConfig: the cached document {path} is damaged ({problem}); it is ignored");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"RemoteConfig: the cached document {path} cannot be read ({e.Message})");
+        }
+    }
+
+    void SaveCache(string? body)
+    {
+        if (cacheFolder == null || body == null) return;
+        var path = Path.Combine(cacheFolder, CacheFileName);
+        try
+        {
+            Directory.CreateDirectory(cacheFolder);
+            var temp = path + ".tmp";
+            File.WriteAllText(temp, body);
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"RemoteConfig: the document could not be cached at {path} ({e.Message})");
+        }
+    }
+}

@@ -1,0 +1,64 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace IdleLift.Tests.Remote;
+
+/// <summary>A real HTTP server on 127.0.0.1 that answers every request with the status, type and body it was given,
+/// after waiting for <see cref="Release"/> when <see cref="Hold"/> is set.</summary>
+sealed class LocalConfigServer : IDisposable
+{
+    readonly HttpListener listener = new();
+    public readonly string Url;
+    public int Status = 200;
+    public string ContentType = "application/json";
+    public byte[] Body = [];
+    public bool Hold;
+    public readonly ManualResetEventSlim Release = new(false);
+    public int Requests;
+
+    public LocalConfigServer()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        Url = $"http://127.0.0.1:{port}/config.json";
+        listener.Prefixes.Add($"http://127.0.0.1:{port}/");
+        listener.Start();
+        _ = Task.Run(Serve);
+    }
+
+    public string Text { set => Body = Encoding.UTF8.GetBytes(value); }
+
+    async Task Serve()
+    {
+        while (listener.IsListening)
+        {
+            HttpListenerContext ctx;
+            try { ctx = await listener.GetContextAsync(); }
+            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException) { return; }
+            Interlocked.Increment(ref Requests);
+            _ = Task.Run(() =>
+            {
+                try
+                {
+                    if (Hold) Release.Wait(TimeSpan.FromSeconds(20));
+                    ctx.Response.StatusCode = Status;
+                    ctx.Response.ContentType = ContentType;
+                    ctx.Response.ContentLength64 = Body.Length;
+                    ctx.Response.OutputStream.Write(Body);
+                    ctx.Response.Close();
+                }
+                catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or IOException) { }
+            });
+        }
+    }
+
+    public void Dispose()
+    {
+        Release.Set();
+        listener.Stop();
+        listener.Close();
+    }
+}

@@ -1,0 +1,161 @@
+using System.Text;
+using System.Text.Json;
+using IdleLift.Remote;
+
+namespace IdleLift.Tests.Remote;
+
+/// <summary>The game against a real HTTP server on 127.0.0.1: what it takes from a good answer, and how every kind of
+/// bad answer leaves it on the bundled defaults, whole, with a clear log line.</summary>
+public class RemoteConfigHttpTests
+{
+    const int BundledOpponents = 100;
+    const int BundledRows = 10000;
+
+    static string Config(int totalLevelChar) => "{\"totalLevelChar\":" + totalLevelChar + ",\"timePerReward\":30}";
+
+    static string Opponents(int n)
+    {
+        var sb = new StringBuilder("{\"dataOpponents\":[");
+        for (int i = 0; i < n; i++)
+            sb.Append(i == 0 ? "" : ",").Append($"{{\"oppName\":\"Served{i}\",\"oppHealth\":{100 + i},\"oppPower\":{10 + i},\"oppCritRate\":9}}");
+        return sb.Append("]}").ToString();
+    }
+
+    /// <summary>A document the way the service sends it: the records as quoted JSON text.</summary>
+    static string Document(string config, string opponents, int showAtt = 7) => JsonSerializer.Serialize(new Dictionary<string, object>
+    {
+        ["Time_Show_Popup_ATT"] = showAtt,
+        ["Time_Reopen_Popup_ATT"] = 11,
+        ["Data_Config"] = config,
+        ["Data_Opponents"] = opponents,
+    });
+
+    [Fact]
+    public void A_good_answer_builds_the_tables_from_it_and_is_cached()
+    {
+        using var server = new LocalConfigServer { Text = Document(Config(40), Opponents(5)) };
+        using var game = new RemoteGame(server.Url);
+        game.UntilTables();
+
+        Assert.Equal("fetched", game.Firebase.PathTaken);
+        Assert.Equal(5, game.Firebase.dataOpponentsMale.Count);
+        Assert.Equal("Served4", game.Firebase.dataOpponentsMale[4].oppName);
+        Assert.Equal(40, game.Firebase.dataCharMaleFight.Count);
+        Assert.Equal(30, game.Firebase.data_Config.timePerReward);
+        Assert.True(game.Until(() => game.Remote.timeShowPopupATT == 7f));
+        Assert.Equal(11f, game.Remote.timeReopenPopupATT);
+
+        var cache = Path.Combine(game.CacheFolder, RemoteConfigService.CacheFileName);
+        Assert.True(game.Until(() => File.Exists(cache)), "the good document was not cached");
+        Assert.Equal(Encoding.UTF8.GetString(server.Body), File.ReadAllText(cache));
+    }
+
+    [Fact]
+    public void Without_the_server_the_cached_document_is_what_the_game_plays_with()
+    {
+        string folder;
+        using (var server = new LocalConfigServer { Text = Document(Config(40), Opponents(6)) })
+        using (var first = new RemoteGame(server.Url, cacheFolder: Path.Combine(Path.GetTempPath(), "idlelift-remote-" + Guid.NewGuid().ToString("N"))))
+        {
+            first.UntilTables();
+            folder = first.CacheFolder;
+            Assert.True(first.Until(() => File.Exists(Path.Combine(folder, RemoteConfigService.CacheFileName))));
+            Directory.CreateDirectory(folder + "-kept");
+            File.Copy(Path.Combine(folder, RemoteConfigService.CacheFileName), Path.Combine(folder + "-kept", RemoteConfigService.CacheFileName));
+        }
+        using var server500 = new LocalConfigServer { Status = 500, Text = "oops" };
+        using var second = new RemoteGame(server500.Url, cacheFolder: folder + "-kept");
+        second.UntilTables();
+        Assert.Equal(6, second.Firebase.dataOpponentsMale.Count);
+        Assert.True(second.Logged("500"));
+    }
+
+    public static TheoryData<string, int, string, string, string> BadAnswers() => new()
+    {
+        { "server error", 500, "application/json", Document(Config(40), Opponents(5)), "500" },
+        { "html error page", 200, "text/html", "<!DOCTYPE html><html><body><h1>Service unavailable</h1></body></html>", "not valid JSON" },
+        { "truncated document", 200, "application/json", Document(Config(40), Opponents(5))[..60], "not valid JSON" },
+        { "not an object", 200, "application/json", "[1,2,3]", "not a JSON object" },
+        { "huge body", 200, "application/json", "{\"pad\":\"" + new string('x', RemoteConfigService.MaxBytes) + "\"}", "over 1048576" },
+        { "wrong types", 200, "application/json", Document(Config(40), "{\"dataOpponents\":[{\"oppName\":3,\"oppHealth\":\"lots\"},{\"oppHealth\":true}]}"), "Data_Opponents refused" },
+        { "one opponent", 200, "application/json", Document(Config(40), Opponents(1)), "Data_Opponents refused" },
+        { "totalLevelChar 0", 200, "application/json", Document(Config(0), Opponents(5)), "Data_Config refused" },
+        { "truncated record", 200, "application/json", Document(Config(40)[..10], Opponents(5)), "Data_Config refused" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadAnswers))]
+    public void A_bad_answer_leaves_the_bundled_record_in_place(string what, int status, string type, string body, string logged)
+    {
+        using var server = new LocalConfigServer { Status = status, ContentType = type, Text = body };
+        using var game = new RemoteGame(server.Url);
+        game.UntilTables();
+        Assert.True(game.Until(() => game.Logged(logged)), $"{what}: no log line with '{logged}'");
+
+        bool badLadder = logged == "Data_Opponents refused" || status != 200 || !logged.Contains("refused");
+        bool badConfig = logged == "Data_Config refused" || status != 200 || !logged.Contains("refused");
+        Assert.Equal(badLadder ? BundledOpponents : 5, game.Firebase.dataOpponentsMale.Count);
+        Assert.Equal(badConfig ? BundledRows : 40, game.Firebase.dataCharMaleFight.Count);
+        Assert.False(File.Exists(Path.Combine(game.CacheFolder, RemoteConfigService.CacheFileName)) && status != 200, what + ": a failed answer was cached");
+    }
+
+    [Fact]
+    public void A_slow_answer_gives_way_to_the_defaults_after_15_s_of_game_time()
+    {
+        using var server = new LocalConfigServer { Hold = true, Text = Document(Config(40), Opponents(5)) };
+        using var game = new RemoteGame(server.Url);
+        // Both fetches are out (the service's own and the one the 15 s wait is for).
+        Assert.True(game.Until(() => server.Requests >= 2 && game.Firebase.dependencyStatus == 0), "the requests never reached the server");
+
+        game.Host.Advance(RemoteFirebase.FetchTimeoutSeconds - 0.5f);
+        Assert.Equal("", game.Firebase.PathTaken);
+        game.Host.Advance(1f);
+        Assert.Equal("default", game.Firebase.PathTaken);
+        game.Host.Frames(3);
+        Assert.Equal(BundledOpponents, game.Firebase.dataOpponentsMale.Count);
+        Assert.Equal(BundledRows, game.Firebase.dataCharMaleFight.Count);
+
+        // The late answer arrives, but the tables already built are not swapped under the player.
+        server.Release.Set();
+        Assert.True(game.Until(() => game.Remote.FetchCompletions > 0));
+        game.Host.Frames(5);
+        Assert.Equal(BundledOpponents, game.Firebase.dataOpponentsMale.Count);
+    }
+
+    [Theory]
+    [InlineData("ftp://127.0.0.1/config.json")]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("not a url")]
+    public void Only_http_and_https_urls_are_fetched(string url)
+    {
+        using var game = new RemoteGame(url);
+        game.UntilTables();
+        Assert.True(game.Logged("is not an http or https URL"));
+        Assert.Equal(BundledOpponents, game.Firebase.dataOpponentsMale.Count);
+    }
+
+    [Fact]
+    public void A_local_file_stands_in_for_the_server()
+    {
+        var file = Path.Combine(Path.GetTempPath(), "idlelift-remote-" + Guid.NewGuid().ToString("N") + ".json");
+        // A developer's file may hold the records inline rather than as quoted text.
+        File.WriteAllText(file, "{\"Data_Config\":" + Config(12) + ",\"Data_Opponents\":" + Opponents(3) + "}");
+        try
+        {
+            using var game = new RemoteGame(url: "http://127.0.0.1:1/never", file: file);
+            game.UntilTables();
+            Assert.Equal(3, game.Firebase.dataOpponentsMale.Count);
+            Assert.Equal(12, game.Firebase.dataCharMaleFight.Count);
+        }
+        finally { File.Delete(file); }
+    }
+
+    [Fact]
+    public void With_no_url_nothing_is_requested_and_the_defaults_play_without_a_warning()
+    {
+        using var game = new RemoteGame(url: null);
+        game.UntilTables();
+        Assert.Equal(BundledOpponents, game.Firebase.dataOpponentsMale.Count);
+        Assert.False(game.Host.Log.Contains("Fetch", IdleLift.Platform.LogLevel.Warning));
+    }
+}

@@ -1,0 +1,54 @@
+using IdleLift.Platform;
+using IdleLift.Remote;
+
+namespace IdleLift.Tests.Remote;
+
+/// <summary>The three remote services in one headless scene, pointed at a local server and a temp cache folder,
+/// with no start delay so the fetch goes out on the first frames.</summary>
+sealed class RemoteGame : IDisposable
+{
+    public readonly HeadlessHost Host;
+    public readonly string CacheFolder = Path.Combine(Path.GetTempPath(), "idlelift-remote-" + Guid.NewGuid().ToString("N"));
+    public ZOK_RemoteConfig Remote = null!;
+    public RemoteFirebase Firebase = null!;
+
+    public RemoteGame(string? url, string? file = null, string? cacheFolder = null)
+    {
+        if (cacheFolder != null) CacheFolder = cacheFolder;
+        Host = new HeadlessHost(s => s.Register(0, "remote test", e =>
+        {
+            new GameObject(e, "ZOK_CommonScripts").AddComponent<ZOK_CommonScripts>();
+            Remote = new GameObject(e, "ZOK_RemoteConfig").AddComponent<ZOK_RemoteConfig>();
+            Remote.startDelaySeconds = 0;
+            Remote.cacheFolder = CacheFolder;
+            Remote.settings = new RemoteSettings { url = url ?? "", file = file ?? "", timeoutSeconds = 30 };
+            Firebase = new GameObject(e, "RemoteFirebase").AddComponent<RemoteFirebase>();
+        }), 0);
+    }
+
+    /// <summary>Runs frames, giving the worker threads real time between them, until the condition holds.</summary>
+    public bool Until(Func<bool> condition, int maxFrames = 600)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            Host.Engine.MakeCurrent();
+            if (condition()) return true;
+            Host.Frame();
+            // The server answers in real time: on a busy machine (the whole suite in parallel) give it longer.
+            Thread.Sleep(i < 100 ? 2 : 15);
+        }
+        return condition();
+    }
+
+    /// <summary>Until both fight tables exist, built from whatever was fetched or bundled.</summary>
+    public void UntilTables() =>
+        Assert.True(Until(() => Firebase.dataOpponentsMale.Count > 1 && Firebase.dataCharMaleFight.Count > 0), "the fight tables were never built");
+
+    public bool Logged(string fragment) => Host.Log.Contains(fragment);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        try { Directory.Delete(CacheFolder, true); } catch (DirectoryNotFoundException) { }
+    }
+}

@@ -1,0 +1,86 @@
+using IdleLift.Remote;
+
+namespace IdleLift.Tests.Remote;
+
+/// <summary>The configuration's three JSON shapes: what is read, what is refused, and the bundled defaults.</summary>
+public class RemoteRecordsTests
+{
+    static string Folder => Path.Combine(AppContext.BaseDirectory, "content", "remote");
+
+    public const string TwoOpponents = """{"dataOpponents":[{"oppName":"A","oppHealth":100,"oppPower":10,"oppCritRate":5},{"oppName":"B","oppHealth":200,"oppPower":20}]}""";
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"dataOpponents\":[{\"oppName\":\"A\",\"oppHealth\":100")]
+    [InlineData("<html><body>502 Bad Gateway</body></html>")]
+    [InlineData("{\"dataOpponents\":[{\"oppName\":\"A\",\"oppHealth\":\"lots\"},{\"oppName\":\"B\",\"oppHealth\":2}]}")]
+    [InlineData("{\"dataOpponents\":[{\"oppName\":\"A\",\"oppHealth\":100,\"oppPower\":10}]}")]
+    [InlineData("{\"dataOpponents\":[]}")]
+    [InlineData("{\"dataOpponents\":null}")]
+    [InlineData("[1,2]")]
+    [InlineData("null")]
+    [InlineData("{\"dataOpponents\":[{\"oppHealth\":0},{\"oppHealth\":5}]}")]
+    public void An_unusable_ladder_is_refused_as_a_whole(string text)
+    {
+        Assert.False(RemoteRecords.TryParseOpponents(text, "test", out _));
+    }
+
+    [Fact]
+    public void A_two_opponent_ladder_reads_and_a_missing_crit_rate_is_zero()
+    {
+        Assert.True(RemoteRecords.TryParseOpponents(TwoOpponents, "test", out var ladder));
+        Assert.Equal(2, ladder.dataOpponents.Count);
+        Assert.Equal(5, ladder.dataOpponents[0].oppCritRate);
+        Assert.Equal(0, ladder.dataOpponents[1].oppCritRate);
+    }
+
+    [Theory]
+    [InlineData("{\"totalLevelChar\":0}")]
+    [InlineData("{\"timePerReward\":60}")]
+    [InlineData("{\"totalLevelChar\":\"12\"}")]
+    [InlineData("{\"totalLevelChar\":1.5}")]
+    [InlineData("{\"TotalLevelChar\":40}")]
+    [InlineData("{\"totalLevelChar\":40")]
+    public void A_config_without_a_usable_stat_table_size_is_refused(string text)
+    {
+        Assert.False(RemoteRecords.TryParseConfig(text, "test", out _));
+    }
+
+    [Fact]
+    public void Unknown_keys_and_keys_differing_in_case_are_ignored()
+    {
+        Assert.True(RemoteRecords.TryParseConfig("""{"totalLevelChar":40,"TimePerReward":60,"somethingNew":[1,{"a":2}]}""", "test", out var c));
+        Assert.Equal(40, c.totalLevelChar);
+        Assert.Equal(0, c.timePerReward);
+    }
+
+    [Fact]
+    public void The_bundled_defaults_make_a_fair_ladder_past_the_highest_level()
+    {
+        Assert.True(RemoteRecords.TryParseConfig(File.ReadAllText(Path.Combine(Folder, "Data_Config.json")), "bundled", out var config));
+        var cap = IdleLift.Economy.BalancingData.Load().config.MAX_UPGRADE_LEVEL;
+        Assert.True(config.totalLevelChar > 18 * cap, $"totalLevelChar {config.totalLevelChar} must pass the highest level {18 * cap}");
+        Assert.True(config.timePerReward > 0 && config.balanceFactorOfflineEarning > 0);
+
+        Assert.True(RemoteRecords.TryParseOpponents(File.ReadAllText(Path.Combine(Folder, "Data_Opponents.json")), "bundled", out var ladder));
+        var opps = ladder.dataOpponents;
+        Assert.Equal(100, opps.Count);
+        var names = new HashSet<string>();
+        for (int k = 0; k < opps.Count; k++)
+        {
+            Assert.True(names.Add(opps[k].oppName), "two opponents called " + opps[k].oppName);
+            Assert.InRange(opps[k].oppCritRate, 1, 30);
+            if (k > 0) Assert.True(opps[k].oppHealth > opps[k - 1].oppHealth && opps[k].oppPower >= opps[k - 1].oppPower, $"opponent {k} is weaker than the one before");
+        }
+        // The first opponent is a fair first fight for a level-3 character (84 + 100·3 health, 26 + 15·3 power).
+        Assert.InRange(opps[0].oppHealth, 200, 384);
+        Assert.InRange(opps[0].oppPower, 30, 71);
+
+        foreach (var file in new[] { "Data_AccBoy.json", "Data_AccBoy2.json" })
+        {
+            Assert.True(RemoteRecords.TryParseItems(File.ReadAllText(Path.Combine(Folder, file)), file, out var items));
+            foreach (var group in new[] { "grp_Hair_Cap", "grp_Outfit", "grp_Sportshorts", "grp_Kneecap" })
+                Assert.Contains(items.dataItemAccs, a => a.typeAccessories == group);
+        }
+    }
+}
