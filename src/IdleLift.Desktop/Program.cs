@@ -6,7 +6,7 @@ namespace IdleLift.Desktop;
 
 public static class Program
 {
-    const int DefaultScene = GymScene.Index;
+    const int DefaultScene = IdleLift.Shell.LoadingScene.Index;
     /// <summary>The exit code of a second game started on a data folder another one is playing from.</summary>
     const int AlreadyRunning = 3;
 
@@ -48,6 +48,7 @@ public static class Program
         using var engine = new Engine(SystemClock.Instance, new FilePreferences(folder), options.Seed ?? Environment.TickCount, log);
         RegisterScenes(engine.Scenes);
         int scene = options.Scene ?? DefaultScene;
+        IdleLift.Shell.LoadingManager.SkipWait = options.QuickStart;
         if (!engine.Scenes.Has(scene)) return Refuse($"there is no scene {scene}");
 
         // Raylib crashes outright when it cannot reach a display, so look first.
@@ -63,6 +64,7 @@ public static class Program
 
     static void RegisterScenes(SceneManager scenes)
     {
+        IdleLift.Shell.LoadingScene.Register(scenes); // the first screen, which opens the gym
         DemoScene.Register(scenes);
         GymScene.Register(scenes);
         IdleLift.Fight.FightPreviewScene.Register(scenes); // the fight popup opened, for screenshots

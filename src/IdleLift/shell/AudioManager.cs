@@ -3,22 +3,85 @@ using IdleLift.Platform;
 
 namespace IdleLift.Shell;
 
-/// <summary>The game's sounds and music. The click sounds are silent for now; the gym music's volume is kept so
-/// popups can mute it while a rewarded video plays and set it back to the player's music setting afterwards.</summary>
-public static class AudioManager
+/// <summary>
+/// The gym's sound player: a looping music channel and an effects channel, each at the player's switch (on plays
+/// at full volume, off at 0). Popups reach it through the class-wide calls below, which do nothing harmful when
+/// there is no player in the scene. An effect cuts off the one before it on the same channel.
+/// </summary>
+public sealed class AudioManager : SlotComponent
 {
     sealed class RunValues { public float musicVolume = 1; }
+
+    public static AudioManager? Instance => Slot<AudioManager>.Value;
+
+    public AudioSource? musicSource, soundSource;
+    public AudioClip? upgradeClick, collectClick, buttonClick, closeClick, soundCoin, soundDiamond, music;
 
     /// <summary>The gym music channel's volume, 0 to 1 (0 under a video).</summary>
     public static float MusicVolume
     {
         get => Shared<RunValues>.Value.musicVolume;
-        set => Shared<RunValues>.Value.musicVolume = value;
+        set
+        {
+            Shared<RunValues>.Value.musicVolume = value;
+            var source = Instance?.musicSource;
+            if (source != null) source.volume = value;
+        }
     }
 
-    public static void PlayUpgradeClick() { }
-    public static void PlayCollectClick() { }
-    public static void PlayCloseClick() { }
+    /// <summary>The effects channel's volume: the saved sound switch.</summary>
+    public static float SoundVolume => Instance?.soundSource?.volume ?? DataManager.Instance?.soundStatus ?? 1;
+
+    protected internal override void Awake()
+    {
+        TakeSlot(this);
+        var clips = SoundSynth.Clips;
+        upgradeClick ??= clips.upgrade;
+        collectClick ??= clips.collect;
+        buttonClick ??= clips.click;
+        closeClick ??= clips.close;
+        soundCoin ??= clips.coin;
+        soundDiamond ??= clips.diamond;
+        music ??= clips.music;
+        musicSource ??= new GameObject(engine, "Music", transform).AddComponent(new AudioSource { loop = true });
+        soundSource ??= new GameObject(engine, "Sound", transform).AddComponent<AudioSource>();
+    }
+
+    protected internal override void Start()
+    {
+        LoadStatusSetting();
+        musicSource!.clip = music;
+        musicSource.Play();
+    }
+
+    /// <summary>Both channels back to the player's switches.</summary>
+    public static void LoadStatusSetting()
+    {
+        var data = DataManager.Instance;
+        int musicOn = data?.musicStatus ?? 1, soundOn = data?.soundStatus ?? 1;
+        MusicVolume = musicOn;
+        var sound = Instance?.soundSource;
+        if (sound != null) sound.volume = soundOn;
+    }
+
+    public static void PlayUpgradeClick() => Play(Instance?.upgradeClick);
+    public static void PlayCollectClick() => Play(Instance?.collectClick);
+    public static void PlayButtonClick() => Play(Instance?.buttonClick);
+    public static void PlayCloseClick() => Play(Instance?.closeClick);
+    public static void PlaySoundCoin() => Play(Instance?.soundCoin);
+    public static void PlaySoundDiamond() => Play(Instance?.soundDiamond);
+
+    /// <summary>The clip last put on the effects channel, for the tests and the developer overlay.</summary>
+    public AudioClip? LastPlayed { get; private set; }
+
+    static void Play(AudioClip? clip)
+    {
+        var self = Instance;
+        if (self?.soundSource == null || clip == null) return;
+        self.LastPlayed = clip;
+        self.soundSource.clip = clip;
+        self.soundSource.Play();
+    }
 
     public static void SetMusicVolume(float volume) => MusicVolume = volume;
 

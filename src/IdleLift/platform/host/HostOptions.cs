@@ -19,6 +19,8 @@ public sealed record HostOptions
     /// <summary>With <see cref="Frames"/>: time as many empty frames (clear and present) of the same window first, and
     /// print both medians, so the scene's cost can be read against the floor of the window itself.</summary>
     public bool RenderBench { get; init; }
+    /// <summary>Skip the waits that only pace the opening screens, for timing how long a start really takes.</summary>
+    public bool QuickStart { get; init; }
 
     public const int DefaultWidth = 540, DefaultHeight = 1170;
     const int MinWindow = 100, MaxWindow = 16384;
@@ -35,6 +37,7 @@ public sealed record HostOptions
           --window WxH         open the window at W by H pixels (default 540x1170)
           --verbose            print every log line on the console, not only warnings and errors
           --render-bench       with --frames N: time N empty frames of the window, then N of the scene, and print both
+          --quick-start        skip the loading screen's paced bar (for timing the start)
           --help               show this text
         """;
 
@@ -50,13 +53,14 @@ public sealed record HostOptions
             int eq = arg.IndexOf('=');
             if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 0) { name = arg[..eq]; value = arg[(eq + 1)..]; }
 
-            if (name is "--help" or "-h" or "--verbose" or "--render-bench")
+            if (name is "--help" or "-h" or "--verbose" or "--render-bench" or "--quick-start")
             {
                 if (value != null) { error = $"{name} takes no value"; return null; }
                 o = name switch
                 {
                     "--verbose" => o with { Verbose = true },
                     "--render-bench" => o with { RenderBench = true },
+                    "--quick-start" => o with { QuickStart = true },
                     _ => o with { Help = true },
                 };
                 continue;

@@ -1,0 +1,82 @@
+using System.Collections;
+using IdleLift.Platform;
+using IdleLift.Remote;
+using IdleLift.Save;
+using IdleLift.Services;
+using IdleLift.Shop;
+
+namespace IdleLift.Shell;
+
+/// <summary>
+/// The loading screen's routine: the bar fills from 0 % to 100 % over about three seconds, then the screen waits
+/// for the analytics service's start-up check (at most five seconds more), sets up a fresh install's shop state
+/// and opens the gym, or the fight when the remote configuration asks for it.
+/// </summary>
+public sealed class LoadingManager : Component
+{
+    public const int GymScene = 1, FightScene = 2;
+    const float StepSeconds = 0.03f;
+
+    public Image? imageLoading;
+    public Label? textLoading;
+    /// <summary>The states a fresh install gives the shop's accessories, skins and decorations, in catalogue order.</summary>
+    public TypeItem[] itemTypes = [];
+    public TypeSkin[] skinTypes = [];
+    public TypeDecor[] decorTypes = [];
+
+    /// <summary>Skips the bar's own three seconds (the benchmark's start-up figure measures the rest).</summary>
+    public static bool SkipWait { get; set; }
+
+    // Cached so the bar's hundred steps allocate nothing but the wait itself.
+    static readonly string[] percent = BuildPercent();
+    static string[] BuildPercent()
+    {
+        var all = new string[101];
+        for (int i = 0; i <= 100; i++) all[i] = i + "%";
+        return all;
+    }
+
+    public int loop;
+
+    protected internal override void Start() => StartRoutine(CoWaitLoading());
+
+    IEnumerator CoWaitLoading()
+    {
+        var step = new WaitForSeconds(StepSeconds);
+        for (loop = 0; loop <= 100; loop++)
+        {
+            if (textLoading != null) textLoading.text = percent[loop];
+            if (imageLoading != null) imageLoading.fillAmount += 0.01f;
+            if (!SkipWait) yield return step;
+        }
+        yield return FirebaseHelper.DoCheckStatus(_ => { }, true, 5);
+        if (PlayerPrefsController.firtApp()) FirstStart();
+        bool toFighting = RemoteFirebase.Instance?.toFighting ?? false;
+        int next = toFighting && engine.Scenes.Has(FightScene) ? FightScene : GymScene;
+        Debug.Log($">>LoadingManager open scene {next}");
+        engine.Scenes.LoadScene(next);
+    }
+
+    /// <summary>A fresh install: every shop entry gets its authored state, nothing is equipped, 20 diamonds.</summary>
+    void FirstStart()
+    {
+        for (int k = 0; k < itemTypes.Length; k++) PlayerPrefsController.setTypeItem(k, itemTypes[k]);
+        for (int k = 0; k < skinTypes.Length; k++) PlayerPrefsController.setTypeSkin(k, skinTypes[k]);
+        for (int k = 0; k < decorTypes.Length; k++) PlayerPrefsController.setTypeDecor(k, decorTypes[k]);
+        PlayerPrefsController.headbandSelect = -1;
+        PlayerPrefsController.armbandsSelect = -1;
+        PlayerPrefsController.headphoneSelect = -1;
+        PlayerPrefsController.sportshortsSelect = -1;
+        PlayerPrefsController.hairSelect = -1;
+        PlayerPrefsController.tattooSelect = -1;
+        PlayerPrefsController.treeSelect = -1;
+        PlayerPrefsController.chairSelect = -1;
+        PlayerPrefsController.speakerSelect = -1;
+        PlayerPrefsController.carpetSelect = -1;
+        PlayerPrefsController.pictureSelect = -1;
+        PlayerPrefsController.tvSelect = -1;
+        PlayerPrefsController.setFirtApp(1);
+        PlayerPrefsController.setDiamond(20);
+        Debug.Log(">>LoadingManager first start set up");
+    }
+}
