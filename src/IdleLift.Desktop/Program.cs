@@ -49,6 +49,7 @@ public static class Program
         RegisterScenes(engine.Scenes);
         int scene = options.Scene ?? DefaultScene;
         IdleLift.Shell.LoadingManager.SkipWait = options.QuickStart;
+        IdleLift.Shell.ShellLinks.Handler = SystemLinks.Open; // store and privacy pages in the system browser
         if (!engine.Scenes.Has(scene)) return Refuse($"there is no scene {scene}");
 
         // Raylib crashes outright when it cannot reach a display, so look first.

@@ -119,6 +119,7 @@ public sealed partial class GameUIManager : SlotComponent
         if (bottom != null) bottom.localPosition = new Vector3(open * -StationSpacing, bottom.localPosition.Y, 0);
         UpdateIncome();
         TutorialManager.Instance?.LoadTutorial();
+        popupSetting?.LoadSetting(); // the settings popup shows the saved switches
     }
 
     // ---------------------------------------------------------------- every frame

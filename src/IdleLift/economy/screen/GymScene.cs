@@ -32,6 +32,7 @@ public static class GymScene
         new GameObject(e, "GameManager").AddComponent<GameManager>();
         var pools = new GameObject(e, "PoolObjectManager").AddComponent<PoolObjectManager>();
         new GameObject(e, "ZOK_ObjectPooling").AddComponent<ZOK_ObjectPooling>();
+        new GameObject(e, "AudioManager").AddComponent<AudioManager>(); // the music and the sound effects
 
         var stationRoot = new GameObject(e, "Stations").transform;
         var stations = new TrainingStation[StationTable.Count];
@@ -57,6 +58,7 @@ public static class GymScene
         GymHeaderView.BuildFlyLayer(canvas, ui);
         TutorialHintsView.Build(ui, ArmManager.Instance!, room.camera, player);
         GymPopupsView.Build(ui);
+        SettingsView.Build(canvas, Ui.Canvas("SettingsCanvas", GymPopupsView.SortingOrder + 1).transform, ui); // settings and exit popups
         RewardsView.Build(canvas, ui, balancing.gameConfig);
         IdleLift.Fight.FightingPopupView.Build(canvas); // the fight button, its popup and the intro screen
         ui.popupUnlock!.unlockRewards = balancing.unlockRewards.ByStation();

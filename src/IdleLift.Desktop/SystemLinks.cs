@@ -1,0 +1,27 @@
+using System.Diagnostics;
+using IdleLift.Platform;
+
+namespace IdleLift.Desktop;
+
+/// <summary>The desktop's browser and notification service: xdg-open and notify-send, each started with an argument
+/// list (never through a shell, so no address or text can run anything), and not waited for.</summary>
+static class SystemLinks
+{
+    public static void Open(string url) => Start("xdg-open", url);
+
+    public static void Notify(string title, string body) => Start("notify-send", "--app-name=IdleLift", title, body);
+
+    static void Start(string program, params string[] args)
+    {
+        var info = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        try
+        {
+            using var process = Process.Start(info);
+        }
+        catch (Exception e)
+        {
+            Debug.LogWarning($"Host: {program} could not be started ({e.Message})");
+        }
+    }
+}
