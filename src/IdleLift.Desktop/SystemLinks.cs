@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using IdleLift.Platform;
 
 namespace IdleLift.Desktop;
 
@@ -13,7 +12,7 @@ static class SystemLinks
 
     static void Start(string program, params string[] args)
     {
-        var info = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        var info = new ProcessStartInfo(program) { UseShellExecute = false };
         foreach (var a in args) info.ArgumentList.Add(a);
         try
         {
@@ -21,7 +20,7 @@ static class SystemLinks
         }
         catch (Exception e)
         {
-            Debug.LogWarning($"Host: {program} could not be started ({e.Message})");
+            IdleLift.Platform.Debug.LogWarning($"Host: {program} could not be started ({e.Message})");
         }
     }
 }
