@@ -1,5 +1,4 @@
 using System.Numerics;
-using IdleLift.Economy;
 using IdleLift.Platform;
 using IdleLift.Remote;
 using IdleLift.Services;
@@ -22,9 +21,6 @@ public static class LoadingScene
     {
         if (ZOK_CommonScripts.Instance == null) new GameObject(e, "ZOK_CommonScripts").AddComponent<ZOK_CommonScripts>();
         TelemetryServices.Install(e);
-        // The loading routine runs the start-up check itself and waits on it; a second check already under way
-        // would make it return at once.
-        OvManager.Instance?.StopAllRoutines();
         RemoteFirebase.EnsureServices(e);
 
         var canvas = Ui.Canvas("Canvas").transform;
