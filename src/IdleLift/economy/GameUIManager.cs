@@ -288,6 +288,7 @@ public sealed partial class GameUIManager : SlotComponent
             energyCurrent += energy;
             if (expCurrent <= expMax) expCurrent += _expIncome;
             fxStar?.Play();
+            AudioManager.PlaySoundCoin(); // the coin chime as the money lands
             Pop(iconMoney);
         });
         if (copy == null) CreditWithoutText(energy);
@@ -304,6 +305,7 @@ public sealed partial class GameUIManager : SlotComponent
         {
             AddDiamond(diamod);
             fxStarDiamod?.Play();
+            AudioManager.PlaySoundDiamond(); // the sparkle as the diamonds land
             Pop(iconDiamond);
         });
         if (copy == null) AddDiamond(diamod);

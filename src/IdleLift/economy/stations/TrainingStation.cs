@@ -244,6 +244,7 @@ public abstract class TrainingStation : SlotComponent, ITrackLevels
     void Finish(int track)
     {
         OnUpgraded(track);
+        AudioManager.PlayUpgradeClick(); // every upgrade plays its jingle
         TutorialManager.Instance?.Upgraded(StationIndex, track);
         tracks[track].icon?.IdleClickButtonAnimV2();
         Ui?.CheckLevel50(StationIndex);

@@ -1,0 +1,141 @@
+using IdleLift.Economy;
+using IdleLift.Platform;
+using IdleLift.Services;
+using IdleLift.Shell;
+using IdleLift.Tests.Gym;
+
+namespace IdleLift.Tests.AppShell;
+
+/// <summary>The settings and exit popups in the real gym.</summary>
+public class SettingsTests : IDisposable
+{
+    readonly GymHost gym = new();
+
+    public void Dispose() => gym.Dispose();
+
+    PopupSetting Settings => gym.Ui.popupSetting!;
+    AudioManager Audio => AudioManager.Instance!;
+
+    void OpenSettings()
+    {
+        gym.Host.Click("Canvas/Setting");
+        gym.Host.Advance(0.3f);
+        Assert.True(Settings.gameObject.activeSelf);
+    }
+
+    void Tap(string row)
+    {
+        gym.Host.Click($"SettingsCanvas/PopupSetting/Card/{row}/Switch");
+        gym.Host.Advance(0.3f);
+    }
+
+    [Fact]
+    public void Music_off_stays_off_through_every_video_restore_and_the_next_start()
+    {
+        OpenSettings();
+        Tap("Music");
+        Assert.Equal(0, Audio.musicSource!.volume);
+        Assert.Equal("Off", Settings.textMusicStatus!.text);
+
+        // What every rewarded video does around the ad.
+        AudioManager.SetMusicVolume(0);
+        AudioManager.RestoreMusic();
+        Assert.Equal(0, Audio.musicSource.volume);
+        Assert.Equal(0, AudioManager.MusicVolume);
+
+        gym.Restart();
+        Assert.Equal(0, AudioManager.Instance!.musicSource!.volume);
+        Assert.False(gym.Ui.popupSetting!.iconMusic!.activeSelf);
+        Assert.True(gym.Ui.popupSetting.imageMusicOff!.activeSelf);
+    }
+
+    [Fact]
+    public void Sound_off_silences_the_effects_channel_and_on_brings_it_back()
+    {
+        OpenSettings();
+        Tap("Sound");
+        Assert.Equal(0, Audio.soundSource!.volume);
+        Settings.OnClickClose();
+        gym.Host.Advance(0.3f);
+        gym.Ui.energyCurrent = 1e6;
+        gym.Host.Frame();
+        gym.Press(0, 0); // an upgrade still puts its jingle on the channel, at volume 0
+        Assert.Equal("upgradeClick", Audio.LastPlayed!.name);
+        OpenSettings();
+        Tap("Sound");
+        Assert.Equal(1, Audio.soundSource.volume);
+    }
+
+    [Theory]
+    [InlineData("Music", "musicStatus", true)]
+    [InlineData("Sound", "soundStatus", true)]
+    [InlineData("Vibration", "vibrationStatus", false)]
+    [InlineData("Reminders", "notiStatus", false)]
+    [InlineData("Feedback", "feedbackStatus", false)]
+    public void Music_and_sound_are_stored_at_once_the_others_at_the_next_save(string row, string key, bool atOnce)
+    {
+        OpenSettings();
+        Tap(row);
+        Assert.Equal(atOnce ? 0 : 1, gym.Prefs.GetInt(key, 1));
+        gym.Host.Pause(true); // the progress record saves when the game goes to the background
+        Assert.Equal(0, gym.Prefs.GetInt(key, 1));
+    }
+
+    [Fact]
+    public void Vibration_switched_off_and_the_game_killed_before_a_save_is_back_on()
+    {
+        OpenSettings();
+        Tap("Vibration");
+        Assert.Equal(PopupSetting.KnobOff, gym.Ui.popupSetting!.iconVibration!.transform.localPosition.X, 1);
+        Assert.Equal("Off", Settings.textVibrationStatus!.text);
+        gym.Host.Kill();
+        gym.Host.Frame();
+        Assert.Equal(1, gym.Data.vibrationStatus);
+        Assert.Equal(PopupSetting.KnobOn, gym.Ui.popupSetting!.iconVibration!.transform.localPosition.X, 1);
+    }
+
+    [Fact]
+    public void Privacy_opens_the_address_from_the_settings_and_close_plays_its_click()
+    {
+        OpenSettings();
+        gym.Host.Click("SettingsCanvas/PopupSetting/Card/Privacy");
+        Assert.Equal(ShellSettings.Current.privacyUrl, ShellLinks.LastOpened);
+        gym.Host.Click("SettingsCanvas/PopupSetting/Card/Close");
+        gym.Host.Advance(0.3f);
+        Assert.False(Settings.gameObject.activeSelf);
+        Assert.Equal("closeClick", Audio.LastPlayed!.name);
+    }
+
+    [Fact]
+    public void Back_twice_shows_the_exit_popup_once_and_yes_quits_five_seconds_later()
+    {
+        var exit = gym.Ui.popupExit!;
+        for (int i = 0; i < 2; i++)
+        {
+            gym.Host.Engine.Input.PressKey(Key.Escape);
+            gym.Host.Frame();
+        }
+        gym.Host.Advance(0.3f);
+        Assert.True(exit.gameObject.activeSelf);
+        Assert.Single(gym.Host.Engine.FindObjectsOfType<PopupExit>());
+
+        gym.Host.Click("SettingsCanvas/PopupExit/Card/Yes");
+        Assert.True(exit.PopUpShowIntertisal!.activeSelf);
+        Assert.Contains(TelemetryLog.Current.Snapshot(), e => e.Name == "gameexit");
+        gym.Host.Advance(4.9f);
+        Assert.False(gym.Host.Engine.QuitRequested);
+        gym.Host.Advance(0.2f);
+        Assert.True(gym.Host.Engine.QuitRequested);
+    }
+
+    [Fact]
+    public void Cancel_hides_the_exit_popup_and_nothing_quits()
+    {
+        gym.Ui.OnBackKey();
+        gym.Host.Advance(0.3f);
+        gym.Host.Click("SettingsCanvas/PopupExit/Card/Cancel");
+        gym.Host.Advance(6);
+        Assert.False(gym.Ui.popupExit!.gameObject.activeSelf);
+        Assert.False(gym.Host.Engine.QuitRequested);
+    }
+}
