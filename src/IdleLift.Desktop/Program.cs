@@ -50,6 +50,8 @@ public static class Program
         int scene = options.Scene ?? DefaultScene;
         IdleLift.Shell.LoadingManager.SkipWait = options.QuickStart;
         IdleLift.Shell.ShellLinks.Handler = SystemLinks.Open; // store and privacy pages in the system browser
+        IdleLift.Services.LocalNotifications.Folder = folder; // pending reminders beside the saves
+        IdleLift.Services.LocalNotifications.Notifier = SystemLinks.Notify; // due reminders on the desktop
         if (!engine.Scenes.Has(scene)) return Refuse($"there is no scene {scene}");
 
         // Raylib crashes outright when it cannot reach a display, so look first.

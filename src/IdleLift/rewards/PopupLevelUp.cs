@@ -103,7 +103,7 @@ public sealed class PopupLevelUp : SlotComponent
         {
             Prefs.SetInt(MoreGameKey, 1);
             Debug.Log("=> show_ads_morgame");
-            UiMoreGame.ShowNow();
+            UiMoreGame.instance?.ShowNow();
         }
         string firstLevelUp = nameof(ZOK_EnumPrefs.isTutorialLevelUpDoneInter);
         if (!Prefs.HasKey(firstLevelUp)) Prefs.SetInt(firstLevelUp, 1);

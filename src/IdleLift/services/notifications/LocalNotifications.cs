@@ -1,0 +1,88 @@
+using System.Text.Json;
+using IdleLift.Platform;
+
+namespace IdleLift.Services;
+
+/// <summary>A notification channel as the reminders register it.</summary>
+public sealed record NotiChannel(string Id, string Name, string Description, int Importance, bool CanBypassDnd, bool CanShowBadge,
+    bool EnableLights, bool EnableVibration, long[]? VibrationPattern, int LockScreenVisibility);
+
+/// <summary>A scheduled reminder, exactly as it was sent.</summary>
+public sealed record ScheduledNotification(int Id, string Title, string Text, string SmallIcon, string LargeIcon,
+    byte R, byte G, byte B, byte A, DateTime FireTime, string Channel);
+
+/// <summary>
+/// The desktop's local-notification service: it keeps the pending reminders (in the data folder, so a later start
+/// can see what was left pending), shows the due ones through the host's notifier while the game sits in the
+/// background, and forgets them all when cancelled.
+/// </summary>
+public sealed class LocalNotifications
+{
+    /// <summary>Where the pending list is written; null keeps it in memory (tests, tools).</summary>
+    public static string? Folder { get; set; }
+    /// <summary>The host's desktop notifier (title, text); without one a due reminder is only logged.</summary>
+    public static Action<string, string>? Notifier { get; set; }
+
+    public static LocalNotifications Current => Shared<LocalNotifications>.Value;
+
+    readonly List<ScheduledNotification> pending = new();
+    readonly List<NotiChannel> channels = new();
+    int nextHandle;
+
+    public IReadOnlyList<ScheduledNotification> Pending => pending;
+    public IReadOnlyList<NotiChannel> Channels => channels;
+
+    public void RegisterChannel(NotiChannel channel)
+    {
+        channels.RemoveAll(c => c.Id == channel.Id);
+        channels.Add(channel);
+    }
+
+    /// <summary>Schedules one reminder and answers its identifier.</summary>
+    public int Send(ScheduledNotification notification)
+    {
+        pending.Add(notification);
+        Write();
+        return ++nextHandle;
+    }
+
+    public void CancelAll()
+    {
+        if (pending.Count == 0) return;
+        pending.Clear();
+        Write();
+    }
+
+    /// <summary>Shows and drops every reminder due by <paramref name="now"/>.</summary>
+    public int FireDue(DateTime now)
+    {
+        int fired = 0;
+        for (int i = pending.Count - 1; i >= 0; i--)
+        {
+            var n = pending[i];
+            if (n.FireTime > now) continue;
+            pending.RemoveAt(i);
+            fired++;
+            Debug.Log($">>notification {n.Id}: {n.Title}");
+            try { Notifier?.Invoke(n.Title, n.Text); }
+            catch (Exception e) { Debug.LogWarning($"Notifications: the desktop notifier failed: {e.Message}"); }
+        }
+        if (fired > 0) Write();
+        return fired;
+    }
+
+    void Write()
+    {
+        if (Folder == null) return;
+        string path = Path.Combine(Folder, "notifications.json");
+        try
+        {
+            File.WriteAllText(path + ".tmp", JsonSerializer.Serialize(pending));
+            File.Move(path + ".tmp", path, true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"Notifications: cannot write {path} ({e.Message}); the reminders stay in memory.");
+        }
+    }
+}
