@@ -29,7 +29,8 @@ static class PromotionView
     static void Rating(Transform popups, GameObject? bodyUnlock)
     {
         var root = GymPopupsView.Popup(popups, "RatingSystem", 900, "ENJOYING IT?", out var card, out _);
-        var rating = root.gameObject.AddComponent<ZOK_OpenRatingSystem>();
+        // On an object of its own: the panel starts hidden, and the watch for the unlock must run meanwhile.
+        var rating = new GameObject(popups.gameObject.engine, "ZOK_OpenRatingSystem", popups).AddComponent<ZOK_OpenRatingSystem>();
         rating.bodyUnlock = bodyUnlock;
         rating.ratingSystem = root.gameObject;
         rating.starDefault = Icons.Star;

@@ -62,7 +62,8 @@ public sealed class NotificationManager : Component
         var config = RemoteFirebase.Instance?.data_Config;
         if (config == null) return 0;
         int units = config.timePerReward == 0 ? 0 : timeOffline / config.timePerReward;
-        float money = DataManager.Instance?.energyCurrent ?? 0;
+        // The live balance, as the progress record stores it (a 32-bit float).
+        float money = (float)(GameUIManager.Instance?.energyCurrent ?? DataManager.Instance?.energyCurrent ?? 0);
         return money * (config.balanceFactorOfflineEarning * (float)units);
     }
 
