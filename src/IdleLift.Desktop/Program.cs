@@ -71,6 +71,7 @@ public static class Program
         DemoScene.Register(scenes);
         GymScene.Register(scenes);
         IdleLift.Fight.FightPreviewScene.Register(scenes); // the fight popup opened, for screenshots
+        IdleLift.Shell.ShellPreviewScene.Register(scenes); // the shell's panels opened, for screenshots
     }
 
     static int Refuse(string error)

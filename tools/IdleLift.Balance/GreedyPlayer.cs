@@ -50,7 +50,11 @@ public sealed class GreedyPlayer
         var player = PlayerController.Instance ?? throw new InvalidOperationException("The gym has no character");
         character = host.Engine.MainCamera!.WorldToCanvasPoint(player.transform.position + new Vector3(0, 1.1f, 0));
         cap = data.config.MAX_UPGRADE_LEVEL;
+        rating = host.Engine.Find("PromotionCanvas/RatingSystem");
     }
+
+    // The rating panel that greets the Body station's unlock; this player declines it.
+    readonly GameObject? rating;
 
     public TrainingStation Station(int index) => stations[index];
     public int UnlockedCount => data.numPartUnlock + 1;
@@ -103,6 +107,11 @@ public sealed class GreedyPlayer
     /// <summary>One action, at most one tap (two frames: press and release).</summary>
     public PlayerAction Act()
     {
+        if (rating != null && rating.activeInHierarchy)
+        {
+            Tap(rating.transform.Find("Card/Close")!);
+            return PlayerAction.Ok;
+        }
         if (ui.popupUnlock!.gameObject.activeInHierarchy)
         {
             Tap(ok);

@@ -35,6 +35,8 @@ static class PromotionView
         rating.ratingSystem = root.gameObject;
         rating.starDefault = Icons.Star;
         rating.starChosed = Icons.Star;
+        rating.tintDefault = Grey;
+        rating.tintChosed = Gold;
         Ui.Text(card, "Message", "How do you like your gym?", TitleSize - 6, Color.White, Anchor.Top, new Vector2(0, -150),
             new Vector2(900, 100)).Passive();
         var box = Ui.Group(card, "Stars", Anchor.Center, new Vector2(0, 10), new Vector2(900, 170));
@@ -45,7 +47,7 @@ static class PromotionView
             var image = star.GetComponent<Image>()!;
             image.sprite = Icons.Star;
             var ctrl = star.gameObject.AddComponent<ZOK_StarCtrl>();
-            star.AddListener(() => { rating.ZOK_ClickStar(ctrl); image.color = Gold; Recolour(box, ctrl.starID); });
+            star.AddListener(() => rating.ZOK_ClickStar(ctrl));
         }
         rating.btnConfirm = GymPopupsView.PrimaryButton(card, "Rate", rating.ZOK_OpenUrlGame);
         rating.btnConfirm.AddListener(rating.ZOK_CloseRatingSystem);
@@ -55,34 +57,24 @@ static class PromotionView
         root.gameObject.SetActive(false);
     }
 
-    // One picture serves both star states, so the chosen ones are told apart by their colour.
-    static void Recolour(Transform box, int chosen)
-    {
-        for (int k = 0; k < box.childCount; k++)
-        {
-            var image = box.GetChild(k).GetComponent<Image>();
-            if (image != null) image.color = k <= chosen ? Gold : Grey;
-        }
-    }
-
     static void Strip(Transform canvas, ShellSettings settings)
     {
-        var place = Ui.Group(canvas, "MoreGame", Anchor.TopRight, new Vector2(-30, GymHeaderView.Height + 40), new Vector2(420, 200));
+        var place = Ui.Group(canvas, "MoreGame", Anchor.TopLeft, new Vector2(30, -(GymHeaderView.Height + 180)), new Vector2(380, 190));
         var cycle = place.gameObject.AddComponent<UiMoreGame>();
         cycle.itemMoreGame = new GameObject[settings.moreGames.Length];
         for (int i = 0; i < settings.moreGames.Length; i++)
         {
             var game = settings.moreGames[i];
-            var card = Ui.Panel(place, "Item" + i, Anchor.Center, Vector2.Zero, new Vector2(420, 200), Panel, 36, Shadow);
+            var card = Ui.Panel(place, "Item" + i, Anchor.Center, Vector2.Zero, new Vector2(380, 190), Panel, 36, Shadow);
             var item = card.gameObject.AddComponent<ItemMoreGame>();
             item.uiMoreGame = cycle;
             item.nameGame = game.name;
             item.linkStoreAndroid = item.linkStoreIOS = game.link;
             Icon(card.transform, "Icon", Icons.Play, Anchor.Left, new Vector2(20, 20), 80);
             item.txtName = Ui.Text(card.transform, "Name", game.name, BodySize - 4, Color.White, Anchor.TopLeft, new Vector2(115, -25),
-                new Vector2(290, 70)).Passive();
+                new Vector2(255, 70)).Passive();
             item.txtName.alignment = TextAlign.Left;
-            PressButton(card.transform, "Install", "Install", Anchor.Bottom, new Vector2(55, 20), new Vector2(260, 80), Green, item.Btn_Install_Click, SmallSize);
+            PressButton(card.transform, "Install", "Install", Anchor.Bottom, new Vector2(50, 20), new Vector2(240, 76), Green, item.Btn_Install_Click, SmallSize);
             card.gameObject.SetActive(false);
             cycle.itemMoreGame[i] = card.gameObject;
         }

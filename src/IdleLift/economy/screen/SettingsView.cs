@@ -15,7 +15,7 @@ static class SettingsView
 
     public static void Build(Transform canvas, Transform popups, GameUIManager ui)
     {
-        var gear = PressButton(canvas, "Setting", "", Anchor.TopLeft, new Vector2(30, GymHeaderView.Height + 40), new Vector2(120, 120),
+        var gear = PressButton(canvas, "Setting", "", Anchor.TopRight, new Vector2(-40, -(GymHeaderView.Height + 180)), new Vector2(120, 120),
             Raised, ui.OnClickButtonSetting);
         gear.GetComponent<Image>()!.cornerRadius = 60;
         Icon(gear.transform, "Gear", Icons.Gear, Anchor.Center, Vector2.Zero, 90);

@@ -18,6 +18,8 @@ public sealed class ZOK_OpenRatingSystem : Component
     public readonly List<Button> starArr = new();
     public readonly List<GameObject> stars = new();
     public Sprite? starDefault, starChosed;
+    /// <summary>Tints of the two star states, for a panel that draws both from one picture.</summary>
+    public Color tintDefault = Color.White, tintChosed = Color.White;
 
     protected internal override void Start() => StartRoutine(CheckRatingSystem());
 
@@ -51,7 +53,10 @@ public sealed class ZOK_OpenRatingSystem : Component
         for (int k = 0; k < starArr.Count; k++)
         {
             var image = starArr[k].GetComponent<Image>();
-            if (image != null) image.sprite = k <= starCtrl.starID ? starChosed : starDefault;
+            if (image == null) continue;
+            bool chosen = k <= starCtrl.starID;
+            image.sprite = chosen ? starChosed : starDefault;
+            image.color = chosen ? tintChosed : tintDefault;
         }
     }
 

@@ -24,7 +24,7 @@ public static class LoadingScene
         RemoteFirebase.EnsureServices(e);
 
         var canvas = Ui.Canvas("Canvas").transform;
-        Ui.Panel(canvas, "Background", Anchor.Center, Vector2.Zero, Screen, Navy).Passive();
+        Ui.Panel(canvas, "Background", Anchor.Center, Vector2.Zero, Screen, Ink).Passive();
         var glow = Circle(canvas, "Glow", Anchor.Center, new Vector2(0, 380), 760, Panel).Passive();
         Icon(glow.transform, "Shine", Icons.Star, Anchor.Center, Vector2.Zero, 700).color = Gold.WithAlpha(0.18f);
         Icon(glow.transform, "Dumbbell", Icons.Dumbbell, Anchor.Center, Vector2.Zero, 520);
