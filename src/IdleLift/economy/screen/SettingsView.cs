@@ -26,7 +26,7 @@ static class SettingsView
 
     static PopupSetting Settings(Transform canvas)
     {
-        var root = GymPopupsView.Popup(canvas, "PopupSetting", 1260, "SETTINGS", out var card, out var transition);
+        var root = GymPopupsView.Popup(canvas, "PopupSetting", 1150, "SETTINGS", out var card, out var transition);
         var popup = root.gameObject.AddComponent<PopupSetting>();
         popup.transition = transition;
         float y = -170;
