@@ -16,6 +16,7 @@ public static class Program
         EngineBench.Run(frames);
         GymBench.Run(frames);
         RenderBench.Run(quick ? 300 : 1200);
+        StartupBench.Run(); // process start to the gym's first frame, and the peak memory
         return 0;
     }
 }

@@ -15,7 +15,7 @@ static class RenderBench
         if (dll == null) { Skip("the desktop program is not built (dotnet build src/IdleLift.Desktop -c Release)"); return; }
 
         string data = Path.Combine(Path.GetTempPath(), "idlelift-render-" + Guid.NewGuid().ToString("N"));
-        var args = new List<string> { dll, "--frames", frames.ToString(), "--render-bench", "--data-dir", data };
+        var args = new List<string> { dll, "--scene", "1", "--frames", frames.ToString(), "--render-bench", "--data-dir", data };
         string program = "dotnet";
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {

@@ -62,7 +62,10 @@ public static class Program
             Console.Error.WriteLine("On a machine without a screen, run it under a virtual one: xvfb-run -a dotnet run --project src/IdleLift.Desktop");
             return 1;
         }
-        return DesktopApp.Run(engine, scene, options, signals);
+        if (options.QuickStart) StartupProbe.Watch(engine, GymScene.Index); // the benchmark's start-up figures
+        int code = DesktopApp.Run(engine, scene, options, signals);
+        if (options.QuickStart) StartupProbe.ReportMemory();
+        return code;
     }
 
     static void RegisterScenes(SceneManager scenes)

@@ -1,0 +1,70 @@
+using System.Diagnostics;
+
+namespace IdleLift.Bench;
+
+/// <summary>
+/// How long the desktop program takes from its process start to the gym's first frame, the loading screen's paced bar
+/// skipped (<c>--quick-start</c>; goal 1000 ms at most), and the most memory it holds (goal 150 MB at most). The program
+/// measures both itself, since under a virtual screen the process started here is xvfb-run, not the game.
+/// </summary>
+static class StartupBench
+{
+    const int Frames = 30;
+
+    public static void Run()
+    {
+        var dll = DesktopDll();
+        if (dll == null) { Skip("the desktop program is not built (dotnet build src/IdleLift.Desktop -c Release)"); return; }
+
+        string data = Path.Combine(Path.GetTempPath(), "idlelift-startup-" + Guid.NewGuid().ToString("N"));
+        var args = new List<string> { dll, "--quick-start", "--frames", Frames.ToString(), "--data-dir", data };
+        string program = "dotnet";
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            args.InsertRange(0, ["-a", "-s", "-screen 0 1280x1400x24", "dotnet"]);
+            program = "xvfb-run";
+        }
+        try
+        {
+            var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
+            foreach (var a in args) start.ArgumentList.Add(a);
+            using var p = Process.Start(start)!;
+            p.ErrorDataReceived += (_, _) => { };
+            p.BeginErrorReadLine();
+            string output = p.StandardOutput.ReadToEnd();
+            p.WaitForExit();
+            bool any = false;
+            foreach (var line in output.Split('\n'))
+            {
+                var l = line.Trim();
+                if (l.StartsWith("startup_ms:", StringComparison.Ordinal) || l.StartsWith("peak_rss_mb:", StringComparison.Ordinal))
+                {
+                    Console.WriteLine(l);
+                    any = true;
+                }
+            }
+            if (!any) Skip($"the desktop program exited {p.ExitCode} without its figures");
+        }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            Skip($"{program} could not be started ({e.Message})");
+        }
+        finally
+        {
+            try { Directory.Delete(data, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+    }
+
+    static void Skip(string why) => Console.WriteLine($"startup_ms: skipped ({why})");
+
+    static string? DesktopDll()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            if (!File.Exists(Path.Combine(dir.FullName, "IdleLift.sln"))) continue;
+            var dll = Path.Combine(dir.FullName, "src", "IdleLift.Desktop", "bin", "Release", "net10.0", "IdleLift.Desktop.dll");
+            return File.Exists(dll) ? dll : null;
+        }
+        return null;
+    }
+}
