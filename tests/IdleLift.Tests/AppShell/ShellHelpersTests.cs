@@ -1,0 +1,77 @@
+using IdleLift.Platform;
+using IdleLift.Save;
+using IdleLift.Shell;
+
+namespace IdleLift.Tests.AppShell;
+
+/// <summary>The scene switcher, the self-contained settings panel and the fight's sound player, on a bare engine.</summary>
+public class ShellHelpersTests : IDisposable
+{
+    readonly HeadlessHost host = new(s => s.Register(0, "empty", _ => { }), 0);
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Opening_the_current_scene_again_loads_nothing_and_a_new_one_clears_the_scenes_on_top()
+    {
+        var loads = new List<(string, bool)>();
+        SceneController.Load = (name, onTop) => loads.Add((name, onTop));
+        try
+        {
+            SceneController.OpenScene(AllSceneName.Test);
+            SceneController.OpenSubScene("Shop");
+            SceneController.OpenSubScene("Shop");
+            SceneController.OpenScene("Gym");
+            SceneController.OpenScene("Gym");
+            Assert.Equal([("Shop", true), ("Gym", false)], loads);
+            Assert.Empty(SceneController.ListCurrentSubScene);
+            Assert.Equal("Gym", SceneController.CurrentScene);
+        }
+        finally { SceneController.Load = null; }
+    }
+
+    [Theory]
+    [InlineData(SettingElements.Music, SettingsPopupController.MusicKey)]
+    [InlineData(SettingElements.Sound, SettingsPopupController.SoundKey)]
+    [InlineData(SettingElements.Vibrate, SettingsPopupController.VibrateKey)]
+    public void The_panel_stores_its_switches_inverted(SettingElements element, string key)
+    {
+        var panel = new GameObject(host.Engine, "Panel").AddComponent<SettingsPopupController>();
+        host.Frame();
+        panel.ElementInteract(element, false, 0.3f);
+        Assert.Equal(1, host.Prefs.GetInt(key, -1));
+        panel.ElementInteract(element, true, 0.3f);
+        Assert.Equal(0, host.Prefs.GetInt(key, -1));
+    }
+
+    [Fact]
+    public void A_sliding_sound_switch_takes_no_second_press_until_its_knob_arrives()
+    {
+        var panel = new GameObject(host.Engine, "Panel").AddComponent(new SettingsPopupController { currentSettingType = SettingType.IphoneBar });
+        panel.btnSound = Ui.Panel(Ui.Canvas("C").transform, "Knob", Anchor.Center, default, new(40, 40), Color.White);
+        host.Frame();
+        panel.soundInteract();
+        panel.soundInteract();
+        Assert.False(panel.isSoundOn);
+        host.Advance(0.4f);
+        Assert.Equal(-45, panel.btnSound.transform.localPosition.X, 1);
+        panel.soundInteract();
+        Assert.True(panel.isSoundOn);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_fight_sound_player_starts_muted_where_the_switches_are_off(bool music, bool sound)
+    {
+        GameSave.MusicStatus = music;
+        GameSave.SoundStatus = sound;
+        var player = new GameObject(host.Engine, "SoundManager").AddComponent<SoundManager>();
+        host.Frame();
+        Assert.Equal((!music, !sound, !sound), (player.bgMusic!.mute, player.uiSound!.mute, player.ingameSound!.mute));
+        GameSave.SoundStatus = !sound;
+        player.PlaySoundWithClip(player.acPunch);
+        Assert.Equal(sound, player.ingameSound.mute);
+    }
+}
