@@ -37,7 +37,8 @@ static class RenderBench
                 // The program names the scene's figure generically; the gym is the scene it opens.
                 var l = line.Trim();
                 if (l.StartsWith("scene_render_us:", StringComparison.Ordinal)) Console.WriteLine("gym_" + l["scene_".Length..]);
-                else if (l.StartsWith("empty_render_us:", StringComparison.Ordinal) || l.StartsWith("render_ratio:", StringComparison.Ordinal)) Console.WriteLine(l);
+                else if (l.StartsWith("render_ratio:", StringComparison.Ordinal)) Console.WriteLine("gym_" + l);
+                else if (l.StartsWith("empty_render_us:", StringComparison.Ordinal)) Console.WriteLine(l);
             }
             if (p.ExitCode != 0) Skip($"the desktop program exited {p.ExitCode}");
         }

@@ -9,9 +9,7 @@ static class DesktopApp
     public static int Run(Engine engine, int scene, HostOptions options, QuitSignals signals)
     {
         NativeLogs.Route(options.Verbose);
-        // Multisampling smooths shape and mesh edges; free on a GPU, about twice the frame cost on software GL.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "IdleLift");
+        GameWindow.Open(options.WindowWidth, options.WindowHeight, options.Msaa);
         Raylib.SetWindowMinSize(180, 240);
         Raylib.SetExitKey(KeyboardKey.Null);
         // A scripted run goes as fast as frames draw, so its median frame time is the real cost.
@@ -28,7 +26,6 @@ static class DesktopApp
         IdleLift.Services.Ads.StandIn.MediationSdk.Install(engine);
         IdleLift.Services.DevOverlay.Create(engine);
         engine.Scenes.Open(scene);
-        double emptyUs = options.RenderBench ? RenderBench.EmptyFrameUs(options.Frames!.Value) : 0;
 
         var focus = new AppFocus();
         var frameTimes = new float[options.Frames ?? 0];
@@ -63,13 +60,17 @@ static class DesktopApp
         if (options.Screenshot != null && !Screenshot.Save(engine, renderer, options.Screenshot)) code = 1;
         engine.Quit();
         if (frameTimes.Length > 0) ReportFrames(frameTimes.AsSpan(0, Math.Min(frame, frameTimes.Length)), steadyBytes);
-        if (options.RenderBench) RenderBench.Report(emptyUs, RenderBench.MedianUs(frameTimes.AsSpan(0, Math.Min(frame, frameTimes.Length))));
 
         audio.Dispose();
         pictures.Dispose();
         meshes.Dispose();
         font.Dispose();
         Raylib.CloseWindow();
+        // The floor the scene is measured against stays the window the game used to open, multisampled; raylib
+        // only ever adds window flags, so that window comes last.
+        if (options.RenderBench)
+            RenderBench.Report(RenderBench.EmptyWindowUs(options.WindowWidth, options.WindowHeight, options.Frames!.Value),
+                RenderBench.MedianUs(frameTimes.AsSpan(0, Math.Min(frame, frameTimes.Length))));
         return code;
     }
 

@@ -8,8 +8,18 @@ namespace IdleLift.Desktop;
 /// </summary>
 static class RenderBench
 {
-    /// <summary>Median microseconds of <paramref name="frames"/> empty frames.</summary>
-    public static double EmptyFrameUs(int frames)
+    /// <summary>Median microseconds of <paramref name="frames"/> empty frames of a 4x multisampled window of its own.</summary>
+    public static double EmptyWindowUs(int width, int height, int frames)
+    {
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(width, height, "IdleLift");
+        Raylib.SetTargetFPS(0);
+        double us = EmptyFrameUs(frames);
+        Raylib.CloseWindow();
+        return us;
+    }
+
+    static double EmptyFrameUs(int frames)
     {
         var times = new float[frames];
         for (int i = 0; i < frames && !Raylib.WindowShouldClose(); i++)
