@@ -35,9 +35,10 @@ sealed unsafe class RaylibRenderer(GameFont font, PrimitiveMeshes meshes, Pictur
         clips.Clear();
         camera = new Camera2D(new Vector2(fit.offsetX, fit.offsetY), Vector2.Zero, 0, fit.scale);
         Raylib.ClearBackground(Bars);
+        // A clear honours the scissor and skips blending: the canvas's backdrop costs a memory fill, not a quad.
         Scissor(fit.CanvasPixels);
+        Raylib.ClearBackground(CanvasBack);
         Raylib.BeginMode2D(camera);
-        Raylib.DrawRectangleRec(new Rectangle(0, 0, Engine.CanvasSize.X, H), CanvasBack);
     }
 
     public void EndFrame()
@@ -192,7 +193,13 @@ sealed unsafe class RaylibRenderer(GameFont font, PrimitiveMeshes meshes, Pictur
     public void Begin3D(in CameraView view)
     {
         if (in3D) End3D();
-        Raylib.DrawRectangleRec(new Rectangle(0, 0, Engine.CanvasSize.X, H), C(view.background));
+        if (view.background.a >= 1)
+        {
+            // The scissor flushes what is drawn so far, so the clear lands on top of it, like the backdrop quad would.
+            Scissor(clips.Count > 0 ? fit.Pixels(clips[^1]) : fit.CanvasPixels);
+            Raylib.ClearBackground(C(view.background));
+        }
+        else Raylib.DrawRectangleRec(new Rectangle(0, 0, Engine.CanvasSize.X, H), C(view.background));
         Raylib.EndMode2D();
         in3D = true;
 
