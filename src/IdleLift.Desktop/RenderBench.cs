@@ -22,14 +22,15 @@ static class RenderBench
     static double EmptyFrameUs(int frames)
     {
         var times = new float[frames];
-        for (int i = 0; i < frames && !Raylib.WindowShouldClose(); i++)
+        int n = 0;
+        while (n < frames && !Raylib.WindowShouldClose())
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
             Raylib.EndDrawing();
-            times[i] = Raylib.GetFrameTime();
+            times[n++] = Raylib.GetFrameTime();
         }
-        return MedianUs(times);
+        return MedianUs(times.AsSpan(0, n));
     }
 
     /// <summary>The median of frame times in seconds, as microseconds; the first frame (raylib reports the one before it) is left out.</summary>
