@@ -28,6 +28,7 @@ static class DesktopApp
         engine.Scenes.Open(scene);
 
         var focus = new AppFocus();
+        var pace = new FramePace();
         var frameTimes = new float[options.Frames ?? 0];
         int frame = 0;
         long allocatedAtHalf = 0;
@@ -45,11 +46,17 @@ static class DesktopApp
             engine.Step(dt);
             audio.Update();
 
-            Raylib.BeginDrawing();
-            renderer.BeginFrame(fit);
-            engine.Draw(renderer);
-            renderer.EndFrame();
-            Raylib.EndDrawing();
+            // A scripted run keeps drawing as fast as it can; a player's game slows down when nobody is looking.
+            if (options.Frames == null && pace.Update(dt, Active(engine.Input), focus.InBackground)) Raylib.SetTargetFPS(pace.Rate);
+            if (options.Frames == null && !pace.Draws) Idle(pace.Rate);
+            else
+            {
+                Raylib.BeginDrawing();
+                renderer.BeginFrame(fit);
+                engine.Draw(renderer);
+                renderer.EndFrame();
+                Raylib.EndDrawing();
+            }
             frame++;
         }
 
@@ -72,6 +79,16 @@ static class DesktopApp
             RenderBench.Report(RenderBench.EmptyWindowUs(options.WindowWidth, options.WindowHeight, options.Frames!.Value),
                 RenderBench.MedianUs(frameTimes.AsSpan(0, Math.Min(frame, frameTimes.Length))));
         return code;
+    }
+
+    static bool Active(InputState input) =>
+        input.pointerDelta != System.Numerics.Vector2.Zero || input.pointerHeld || input.pointerReleased || Raylib.GetMouseWheelMove() != 0 || Raylib.GetKeyPressed() != 0;
+
+    /// <summary>A frame that presents nothing still has to hear the window, and waits as a drawn one would.</summary>
+    static void Idle(int rate)
+    {
+        Raylib.PollInputEvents();
+        Raylib.WaitTime(1.0 / rate);
     }
 
     /// <summary>GetFrameTime reports the previous frame, so the first entry (0) is left out.</summary>
