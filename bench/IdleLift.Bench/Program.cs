@@ -16,6 +16,7 @@ public static class Program
         EngineBench.Run(frames);
         GymBench.Run(frames);
         RenderBench.Run(quick ? 300 : 1200);
+        IdleBench.Run(20);
         return 0;
     }
 }
