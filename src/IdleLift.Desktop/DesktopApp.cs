@@ -32,6 +32,7 @@ static class DesktopApp
         var frameTimes = new float[options.Frames ?? 0];
         int frame = 0;
         long allocatedAtHalf = 0;
+        double startupMs = 0;
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !signals.Requested && (options.Frames == null || frame < options.Frames))
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
@@ -57,6 +58,7 @@ static class DesktopApp
                 renderer.EndFrame();
                 Raylib.EndDrawing();
             }
+            if (frame == 0) startupMs = RenderBench.SinceProcessStartMs();
             frame++;
         }
 
@@ -77,7 +79,7 @@ static class DesktopApp
         // only ever adds window flags, so that window comes last.
         if (options.RenderBench)
             RenderBench.Report(RenderBench.EmptyWindowUs(options.WindowWidth, options.WindowHeight, options.Frames!.Value),
-                RenderBench.MedianUs(frameTimes.AsSpan(0, Math.Min(frame, frameTimes.Length))));
+                RenderBench.MedianUs(frameTimes.AsSpan(0, Math.Min(frame, frameTimes.Length))), startupMs);
         return code;
     }
 

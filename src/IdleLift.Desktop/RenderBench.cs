@@ -42,8 +42,16 @@ static class RenderBench
         return sorted[sorted.Length / 2] * 1e6;
     }
 
-    public static void Report(double emptyUs, double sceneUs)
+    /// <summary>Milliseconds since the operating system started this process.</summary>
+    public static double SinceProcessStartMs()
     {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        return (DateTime.Now - self.StartTime).TotalMilliseconds;
+    }
+
+    public static void Report(double emptyUs, double sceneUs, double startupMs)
+    {
+        Console.WriteLine($"startup_ms: {startupMs:0} ms");
         Console.WriteLine($"empty_render_us: {emptyUs:0.#} us");
         Console.WriteLine($"scene_render_us: {sceneUs:0.#} us");
         Console.WriteLine($"render_ratio: {(emptyUs > 0 ? sceneUs / emptyUs : 0):0.##} x");
