@@ -29,7 +29,8 @@ static class EngineBench
 
     static void Build(Engine e)
     {
-        // A canvas with a few buttons, so the pointer's hit-test has something to test.
+        // A canvas with a few buttons: about 20 draw calls. The pointer only moves, it never presses, so the UI is
+        // walked for drawing, not hit-tested.
         var canvas = Ui.Canvas("Canvas");
         for (int i = 0; i < 10; i++)
             Ui.Button(canvas.transform, "Button" + i, "Tap", Anchor.Center, new Vector2(0, i * 120 - 600), new Vector2(400, 100), Color.Hex("#5BD75B"));
@@ -52,7 +53,7 @@ static class EngineBench
         int n = 0;
         var (us, bytes, _) = Measure.Frames(() =>
         {
-            // Keep the pointer moving so the UI hit-test runs every frame.
+            // The pointer moves but never presses: the figure is stepping and drawing, not hit-testing.
             input.MovePointer(new Vector2(300 + (n++ % 100), 900));
             host.Frame();
         }, frames);

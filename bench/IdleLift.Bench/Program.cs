@@ -17,6 +17,7 @@ public static class Program
         GymBench.Run(frames);
         RenderBench.Run(quick ? 300 : 1200);
         StartupBench.Run(); // process start to the gym's first frame, and the peak memory
+        IdleBench.Run(20);
         return 0;
     }
 }

@@ -15,18 +15,10 @@ static class RenderBench
         if (dll == null) { Skip("the desktop program is not built (dotnet build src/IdleLift.Desktop -c Release)"); return; }
 
         string data = Path.Combine(Path.GetTempPath(), "idlelift-render-" + Guid.NewGuid().ToString("N"));
-        var args = new List<string> { dll, "--scene", "1", "--frames", frames.ToString(), "--render-bench", "--data-dir", data };
-        string program = "dotnet";
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            if (!OnPath("xvfb-run")) { Skip("no display and no xvfb-run"); return; }
-            args.InsertRange(0, ["-a", "-s", "-screen 0 1280x1400x24", "dotnet"]);
-            program = "xvfb-run";
-        }
+        // The gym itself, not the loading screen the game opens on.
+        if (!Start(dll, ["--scene", "1", "--frames", frames.ToString(), "--render-bench", "--data-dir", data], out var start, out string? why)) { Skip(why!); return; }
         try
         {
-            var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var a in args) start.ArgumentList.Add(a);
             using var p = Process.Start(start)!;
             p.ErrorDataReceived += (_, _) => { };
             p.BeginErrorReadLine();
@@ -37,7 +29,8 @@ static class RenderBench
                 // The program names the scene's figure generically; the gym is the scene it opens.
                 var l = line.Trim();
                 if (l.StartsWith("scene_render_us:", StringComparison.Ordinal)) Console.WriteLine("gym_" + l["scene_".Length..]);
-                else if (l.StartsWith("empty_render_us:", StringComparison.Ordinal) || l.StartsWith("render_ratio:", StringComparison.Ordinal)) Console.WriteLine(l);
+                else if (l.StartsWith("render_ratio:", StringComparison.Ordinal)) Console.WriteLine("gym_" + l);
+                else if (l.StartsWith("empty_render_us:", StringComparison.Ordinal) || l.StartsWith("startup_ms:", StringComparison.Ordinal)) Console.WriteLine(l);
             }
             if (p.ExitCode != 0) Skip($"the desktop program exited {p.ExitCode}");
         }
@@ -49,8 +42,27 @@ static class RenderBench
 
     static void Skip(string why) => Console.WriteLine($"gym_render_us: skipped ({why})");
 
+    /// <summary>How to start the desktop program with its output read: straight on the display there is, or under a
+    /// virtual screen when there is none.</summary>
+    public static bool Start(string dll, string[] options, out ProcessStartInfo start, out string? why)
+    {
+        var args = new List<string> { dll };
+        args.AddRange(options);
+        string program = "dotnet";
+        why = null;
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            args.InsertRange(0, ["-a", "-s", "-screen 0 1280x1400x24", "dotnet"]);
+            program = "xvfb-run";
+        }
+        start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        if (program == "xvfb-run" && !OnPath("xvfb-run")) { why = "no display and no xvfb-run"; return false; }
+        return true;
+    }
+
     /// <summary>The Release build of the desktop program, found from the repository this benchmark runs in.</summary>
-    static string? DesktopDll()
+    public static string? DesktopDll()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {

@@ -9,9 +9,7 @@ static class DesktopApp
     public static int Run(Engine engine, int scene, HostOptions options, QuitSignals signals)
     {
         NativeLogs.Route(options.Verbose);
-        // Multisampling smooths shape and mesh edges; free on a GPU, about twice the frame cost on software GL.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "IdleLift");
+        GameWindow.Open(options.WindowWidth, options.WindowHeight, options.Msaa);
         Raylib.SetWindowMinSize(180, 240);
         Raylib.SetExitKey(KeyboardKey.Null);
         // A scripted run goes as fast as frames draw, so its median frame time is the real cost.
@@ -28,12 +26,13 @@ static class DesktopApp
         IdleLift.Services.Ads.StandIn.MediationSdk.Install(engine);
         IdleLift.Services.DevOverlay.Create(engine);
         engine.Scenes.Open(scene);
-        double emptyUs = options.RenderBench ? RenderBench.EmptyFrameUs(options.Frames!.Value) : 0;
 
         var focus = new AppFocus();
+        var pace = new FramePace();
         var frameTimes = new float[options.Frames ?? 0];
         int frame = 0;
         long allocatedAtHalf = 0;
+        double startupMs = 0;
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !signals.Requested && (options.Frames == null || frame < options.Frames))
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
@@ -48,11 +47,18 @@ static class DesktopApp
             engine.Step(dt);
             audio.Update();
 
-            Raylib.BeginDrawing();
-            renderer.BeginFrame(fit);
-            engine.Draw(renderer);
-            renderer.EndFrame();
-            Raylib.EndDrawing();
+            // A scripted run keeps drawing as fast as it can; a player's game slows down when nobody is looking.
+            if (options.Frames == null && pace.Update(dt, Active(engine.Input), focus.InBackground)) Raylib.SetTargetFPS(pace.Rate);
+            if (options.Frames == null && !pace.Draws) Idle(pace.Rate);
+            else
+            {
+                Raylib.BeginDrawing();
+                renderer.BeginFrame(fit);
+                engine.Draw(renderer);
+                renderer.EndFrame();
+                Raylib.EndDrawing();
+            }
+            if (frame == 0) startupMs = RenderBench.SinceProcessStartMs();
             frame++;
         }
 
@@ -63,14 +69,28 @@ static class DesktopApp
         if (options.Screenshot != null && !Screenshot.Save(engine, renderer, options.Screenshot)) code = 1;
         engine.Quit();
         if (frameTimes.Length > 0) ReportFrames(frameTimes.AsSpan(0, Math.Min(frame, frameTimes.Length)), steadyBytes);
-        if (options.RenderBench) RenderBench.Report(emptyUs, RenderBench.MedianUs(frameTimes.AsSpan(0, Math.Min(frame, frameTimes.Length))));
 
         audio.Dispose();
         pictures.Dispose();
         meshes.Dispose();
         font.Dispose();
         Raylib.CloseWindow();
+        // The floor the scene is measured against stays the window the game used to open, multisampled; raylib
+        // only ever adds window flags, so that window comes last.
+        if (options.RenderBench)
+            RenderBench.Report(RenderBench.EmptyWindowUs(options.WindowWidth, options.WindowHeight, options.Frames!.Value),
+                RenderBench.MedianUs(frameTimes.AsSpan(0, Math.Min(frame, frameTimes.Length))), startupMs);
         return code;
+    }
+
+    static bool Active(InputState input) =>
+        input.pointerDelta != System.Numerics.Vector2.Zero || input.pointerHeld || input.pointerReleased || Raylib.GetMouseWheelMove() != 0 || Raylib.GetKeyPressed() != 0;
+
+    /// <summary>A frame that presents nothing still has to hear the window, and waits as a drawn one would.</summary>
+    static void Idle(int rate)
+    {
+        Raylib.PollInputEvents();
+        Raylib.WaitTime(1.0 / rate);
     }
 
     /// <summary>GetFrameTime reports the previous frame, so the first entry (0) is left out.</summary>

@@ -17,7 +17,6 @@ sealed unsafe class RaylibRenderer(GameFont font, PrimitiveMeshes meshes, Pictur
     static readonly RColor CanvasBack = new(30, 34, 53, 255);
     static readonly RColor Missing = new(122, 127, 153, 255);
     const float Deg = MathF.PI / 180;
-    static readonly Vector2[] outlineDirs = MakeOutlineDirs();
 
     CanvasFit fit;
     Camera2D camera;
@@ -35,9 +34,10 @@ sealed unsafe class RaylibRenderer(GameFont font, PrimitiveMeshes meshes, Pictur
         clips.Clear();
         camera = new Camera2D(new Vector2(fit.offsetX, fit.offsetY), Vector2.Zero, 0, fit.scale);
         Raylib.ClearBackground(Bars);
+        // A clear honours the scissor and skips blending: the canvas's backdrop costs a memory fill, not a quad.
         Scissor(fit.CanvasPixels);
+        Raylib.ClearBackground(CanvasBack);
         Raylib.BeginMode2D(camera);
-        Raylib.DrawRectangleRec(new Rectangle(0, 0, Engine.CanvasSize.X, H), CanvasBack);
     }
 
     public void EndFrame()
@@ -133,23 +133,19 @@ sealed unsafe class RaylibRenderer(GameFont font, PrimitiveMeshes meshes, Pictur
 
     // ---------------------------------------------------------------- text and pictures
 
-    static Vector2[] MakeOutlineDirs()
-    {
-        var d = new Vector2[8];
-        for (int i = 0; i < 8; i++) d[i] = new Vector2(MathF.Cos(i * MathF.PI / 4), MathF.Sin(i * MathF.PI / 4));
-        return d;
-    }
-
     public void Text(string text, Vector2 topLeft, float size, Color color, Color outlineColor = default, float outlineWidth = 0)
     {
         if (string.IsNullOrEmpty(text) || !(size > 0)) return;
         var at = P(topLeft);
         if (outlineWidth > 0 && outlineColor.a > 0)
         {
-            // Eight offset copies underneath: cheap, and round enough at the widths the game uses.
             var oc = C(outlineColor);
-            for (int i = 0; i < outlineDirs.Length; i++)
-                Raylib.DrawTextEx(font.font, text, at + outlineDirs[i] * outlineWidth, size, GameFont.Spacing, oc);
+            for (int i = 0; i < TextOutline.Copies; i++)
+            {
+                // Offsets are in the canvas's y-up sense; the 2D camera draws y down.
+                var o = TextOutline.Offset(i, outlineWidth);
+                Raylib.DrawTextEx(font.font, text, at + new Vector2(o.X, -o.Y), size, GameFont.Spacing, oc);
+            }
         }
         Raylib.DrawTextEx(font.font, text, at, size, GameFont.Spacing, C(color));
     }
@@ -192,7 +188,13 @@ sealed unsafe class RaylibRenderer(GameFont font, PrimitiveMeshes meshes, Pictur
     public void Begin3D(in CameraView view)
     {
         if (in3D) End3D();
-        Raylib.DrawRectangleRec(new Rectangle(0, 0, Engine.CanvasSize.X, H), C(view.background));
+        if (view.background.a >= 1)
+        {
+            // The scissor flushes what is drawn so far, so the clear lands on top of it, like the backdrop quad would.
+            Scissor(clips.Count > 0 ? fit.Pixels(clips[^1]) : fit.CanvasPixels);
+            Raylib.ClearBackground(C(view.background));
+        }
+        else Raylib.DrawRectangleRec(new Rectangle(0, 0, Engine.CanvasSize.X, H), C(view.background));
         Raylib.EndMode2D();
         in3D = true;
 

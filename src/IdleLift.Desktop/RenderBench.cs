@@ -8,18 +8,29 @@ namespace IdleLift.Desktop;
 /// </summary>
 static class RenderBench
 {
-    /// <summary>Median microseconds of <paramref name="frames"/> empty frames.</summary>
-    public static double EmptyFrameUs(int frames)
+    /// <summary>Median microseconds of <paramref name="frames"/> empty frames of a 4x multisampled window of its own.</summary>
+    public static double EmptyWindowUs(int width, int height, int frames)
+    {
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(width, height, "IdleLift");
+        Raylib.SetTargetFPS(0);
+        double us = EmptyFrameUs(frames);
+        Raylib.CloseWindow();
+        return us;
+    }
+
+    static double EmptyFrameUs(int frames)
     {
         var times = new float[frames];
-        for (int i = 0; i < frames && !Raylib.WindowShouldClose(); i++)
+        int n = 0;
+        while (n < frames && !Raylib.WindowShouldClose())
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
             Raylib.EndDrawing();
-            times[i] = Raylib.GetFrameTime();
+            times[n++] = Raylib.GetFrameTime();
         }
-        return MedianUs(times);
+        return MedianUs(times.AsSpan(0, n));
     }
 
     /// <summary>The median of frame times in seconds, as microseconds; the first frame (raylib reports the one before it) is left out.</summary>
@@ -31,8 +42,16 @@ static class RenderBench
         return sorted[sorted.Length / 2] * 1e6;
     }
 
-    public static void Report(double emptyUs, double sceneUs)
+    /// <summary>Milliseconds since the operating system started this process.</summary>
+    public static double SinceProcessStartMs()
     {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        return (DateTime.Now - self.StartTime).TotalMilliseconds;
+    }
+
+    public static void Report(double emptyUs, double sceneUs, double startupMs)
+    {
+        Console.WriteLine($"startup_ms: {startupMs:0} ms");
         Console.WriteLine($"empty_render_us: {emptyUs:0.#} us");
         Console.WriteLine($"scene_render_us: {sceneUs:0.#} us");
         Console.WriteLine($"render_ratio: {(emptyUs > 0 ? sceneUs / emptyUs : 0):0.##} x");

@@ -19,11 +19,12 @@ public interface IClipUi
 }
 
 /// <summary>Walks the visible tree and submits it to the renderer: 3D first (opaque meshes, then translucent
-/// ones back to front), then canvases by sorting order.</summary>
+/// ones back to front), then canvases by sorting order, leaving out 2D calls their clip hides.</summary>
 static class DrawPass
 {
     // One per thread: headless games of parallel tests draw on their own threads.
     [ThreadStatic] static TranslucentQueue? queue;
+    [ThreadStatic] static ClipCuller? culler;
 
     public static void Draw(Engine engine, IRenderer r)
     {
@@ -40,11 +41,13 @@ static class DrawPass
             r.End3D();
         }
 
+        var cull = culler ??= new ClipCuller();
+        cull.Begin(r, engine.TextMeasurer);
         var canvases = engine.Ui.SortedCanvases();
         for (int i = 0; i < canvases.Count; i++)
         {
             var c = canvases[i];
-            if (c.isActiveAndEnabled) WalkUi(c.transform, r);
+            if (c.isActiveAndEnabled) WalkUi(c.transform, cull);
         }
     }
 

@@ -19,18 +19,18 @@ public class HostOptionsTests
     public void Every_option_is_read_in_both_spellings()
     {
         var spaced = HostOptions.Parse(
-            ["--data-dir", "/tmp/saves", "--frames", "120", "--screenshot", "out/shot.png", "--seed", "-7", "--scene", "2", "--window", "900x600", "--verbose", "--render-bench"],
+            ["--data-dir", "/tmp/saves", "--frames", "120", "--screenshot", "out/shot.png", "--seed", "-7", "--scene", "2", "--window", "900x600", "--verbose", "--render-bench", "--msaa", "off"],
             out var error);
         Assert.Null(error);
         var joined = HostOptions.Parse(
-            ["--data-dir=/tmp/saves", "--frames=120", "--screenshot=out/shot.png", "--seed=-7", "--scene=2", "--window=900x600", "--verbose", "--render-bench"],
+            ["--data-dir=/tmp/saves", "--frames=120", "--screenshot=out/shot.png", "--seed=-7", "--scene=2", "--window=900x600", "--verbose", "--render-bench", "--msaa=off"],
             out error);
         Assert.Null(error);
 
         var expected = new HostOptions
         {
             DataDir = "/tmp/saves", Frames = 120, Screenshot = "out/shot.png", Seed = -7, Scene = 2,
-            WindowWidth = 900, WindowHeight = 600, Verbose = true, RenderBench = true,
+            WindowWidth = 900, WindowHeight = 600, Verbose = true, RenderBench = true, Msaa = false,
         };
         Assert.Equal(expected, spaced);
         Assert.Equal(expected, joined);
@@ -65,6 +65,7 @@ public class HostOptionsTests
     [InlineData("--help takes no value", "--help=yes")]
     [InlineData("--verbose takes no value", "--verbose=1")]
     [InlineData("--render-bench needs --frames N", "--render-bench")]
+    [InlineData("--msaa needs on or off, not 'yes'", "--msaa", "yes")]
     public void Mistakes_are_refused_with_a_message_naming_them(string message, params string[] args)
     {
         var o = HostOptions.Parse(args, out var error);
@@ -76,7 +77,7 @@ public class HostOptionsTests
     [Fact]
     public void The_usage_lists_every_option()
     {
-        foreach (var option in new[] { "--data-dir", "--frames", "--screenshot", "--seed", "--scene", "--window", "--verbose", "--render-bench", "--help" })
+        foreach (var option in new[] { "--data-dir", "--frames", "--screenshot", "--seed", "--scene", "--window", "--verbose", "--render-bench", "--msaa", "--help" })
             Assert.Contains(option, HostOptions.Usage);
     }
 }

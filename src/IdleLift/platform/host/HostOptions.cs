@@ -21,6 +21,8 @@ public sealed record HostOptions
     public bool RenderBench { get; init; }
     /// <summary>Skip the waits that only pace the opening screens, for timing how long a start really takes.</summary>
     public bool QuickStart { get; init; }
+    /// <summary>4x multisampling forced on or off; null lets the window choose by its renderer.</summary>
+    public bool? Msaa { get; init; }
 
     public const int DefaultWidth = 540, DefaultHeight = 1170;
     const int MinWindow = 100, MaxWindow = 16384;
@@ -38,6 +40,7 @@ public sealed record HostOptions
           --verbose            print every log line on the console, not only warnings and errors
           --render-bench       with --frames N: time N empty frames of the window, then N of the scene, and print both
           --quick-start        skip the loading screen's paced bar (for timing the start)
+          --msaa on|off        smooth edges with 4x multisampling (default: on, off on a software renderer)
           --help               show this text
         """;
 
@@ -82,7 +85,7 @@ public sealed record HostOptions
         return o;
     }
 
-    static bool IsValued(string name) => name is "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--scene" or "--window";
+    static bool IsValued(string name) => name is "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--scene" or "--window" or "--msaa";
 
     static HostOptions Apply(HostOptions o, string name, string value, out string? error)
     {
@@ -108,6 +111,9 @@ public sealed record HostOptions
             case "--scene":
                 if (!TryInt(value, out int scene) || scene < 0) { error = $"--scene needs a scene index of 0 or more, not '{value}'"; return o; }
                 return o with { Scene = scene };
+            case "--msaa":
+                if (value is not ("on" or "off")) { error = $"--msaa needs on or off, not '{value}'"; return o; }
+                return o with { Msaa = value == "on" };
             case "--window":
                 if (!TryWindow(value, out int w, out int h))
                 {

@@ -1,0 +1,103 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace IdleLift.Bench;
+
+/// <summary>
+/// The gym left alone in its window: the processor time the game takes per second of wall time once it has settled
+/// (cores kept busy), and its peak resident memory. Linux only: it reads the game's figures from /proc.
+/// </summary>
+static class IdleBench
+{
+    const int SettleSeconds = 5;
+
+    public static void Run(int seconds)
+    {
+        if (!OperatingSystem.IsLinux()) { Skip("it reads /proc, which only Linux has"); return; }
+        var dll = RenderBench.DesktopDll();
+        if (dll == null) { Skip("the desktop program is not built (dotnet build src/IdleLift.Desktop -c Release)"); return; }
+        string data = Path.Combine(Path.GetTempPath(), "idlelift-idle-" + Guid.NewGuid().ToString("N"));
+        if (!RenderBench.Start(dll, ["--data-dir", data], out var start, out string? why)) { Skip(why!); return; }
+        try
+        {
+            using var p = Process.Start(start)!;
+            p.ErrorDataReceived += (_, _) => { };
+            p.OutputDataReceived += (_, _) => { };
+            p.BeginErrorReadLine();
+            p.BeginOutputReadLine();
+            Thread.Sleep(SettleSeconds * 1000);
+            int game = FindGame(data);
+            if (game <= 0 || !TryCpuTicks(game, out long before)) { Skip("the game did not start"); Stop(p, game); return; }
+            var wall = Stopwatch.StartNew();
+            Thread.Sleep(seconds * 1000);
+            bool ok = TryCpuTicks(game, out long after);
+            double elapsed = wall.Elapsed.TotalSeconds;
+            long peakKb = PeakKb(game);
+            Stop(p, game);
+            if (!ok) { Skip("the game ended early"); return; }
+            // The kernel counts processor time in clock ticks of 1/100 s on Linux.
+            Console.WriteLine($"gym_idle_cpu_cores: {(after - before) / 100.0 / elapsed:0.00} cores ({seconds} s at the normal frame rate)");
+            if (peakKb > 0) Console.WriteLine($"peak_rss_mb: {peakKb / 1024.0:0} MB (the gym)");
+        }
+        finally
+        {
+            try { Directory.Delete(data, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+    }
+
+    static void Skip(string why) => Console.WriteLine($"gym_idle_cpu_cores: skipped ({why})");
+
+    /// <summary>The game's own process (under xvfb-run it is a grandchild), known by its data folder.</summary>
+    static int FindGame(string data)
+    {
+        foreach (var dir in Directory.EnumerateDirectories("/proc"))
+        {
+            if (!int.TryParse(Path.GetFileName(dir), out int pid)) continue;
+            try
+            {
+                var cmd = File.ReadAllText(Path.Combine(dir, "cmdline"));
+                if (cmd.Contains(data, StringComparison.Ordinal) && cmd.Contains("IdleLift.Desktop.dll", StringComparison.Ordinal) && !cmd.StartsWith("xvfb-run", StringComparison.Ordinal) && !cmd.Contains("/bin/sh", StringComparison.Ordinal))
+                    return pid;
+            }
+            catch (IOException) { }
+            catch (UnauthorizedAccessException) { }
+        }
+        return 0;
+    }
+
+    /// <summary>User plus system time of a process, in clock ticks.</summary>
+    static bool TryCpuTicks(int pid, out long ticks)
+    {
+        ticks = 0;
+        try
+        {
+            var stat = File.ReadAllText($"/proc/{pid}/stat");
+            // The name in brackets may hold spaces; the fields after it are plain.
+            var f = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+            ticks = long.Parse(f[11], CultureInfo.InvariantCulture) + long.Parse(f[12], CultureInfo.InvariantCulture);
+            return true;
+        }
+        catch (IOException) { return false; }
+        catch (FormatException) { return false; }
+    }
+
+    static long PeakKb(int pid)
+    {
+        try
+        {
+            foreach (var line in File.ReadLines($"/proc/{pid}/status"))
+                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                    return long.Parse(line["VmHWM:".Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture);
+        }
+        catch (IOException) { }
+        catch (FormatException) { }
+        return 0;
+    }
+
+    /// <summary>Asks the game to quit the normal way (it saves), then waits for it and its virtual screen.</summary>
+    static void Stop(Process p, int game)
+    {
+        if (game > 0) Process.Start("kill", ["-TERM", game.ToString(CultureInfo.InvariantCulture)])?.WaitForExit();
+        if (!p.WaitForExit(15000)) p.Kill(entireProcessTree: true);
+    }
+}
