@@ -59,6 +59,7 @@ public static class GymScene
         GymPopupsView.Build(ui);
         RewardsView.Build(canvas, ui, balancing.gameConfig);
         IdleLift.Fight.FightingPopupView.Build(canvas); // the fight button, its popup and the intro screen
+        StaminaView.Build(canvas); // the stamina bar and its quiz
         ui.popupUnlock!.unlockRewards = balancing.unlockRewards.ByStation();
     }
 
