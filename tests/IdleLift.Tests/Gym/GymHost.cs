@@ -24,8 +24,19 @@ sealed class GymHost : IDisposable
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-GB");
         Host = new HeadlessHost(GymScene.Register, 1, disk: disk);
         if (!newPlayer && !Host.Prefs.HasKey(TutorialDone.Key)) Host.Prefs.SetInt(TutorialDone.Key, TutorialDone.Step);
+        if (!welcomeBack && !Host.Prefs.HasKey("day")) ClaimToday(); // the daily calendar would cover the buttons too
         Host.Frame(); // Start: the main loop loads the progress
         QuietWelcome();
+    }
+
+    /// <summary>Marks today's daily reward as claimed, so the calendar stays shut.</summary>
+    public void ClaimToday()
+    {
+        var today = Host.Clock.Now;
+        Host.Prefs.SetInt("IsClaimDailyReward", 1);
+        Host.Prefs.SetInt("day", today.Day);
+        Host.Prefs.SetInt("month", today.Month);
+        Host.Prefs.SetInt("year", today.Year);
     }
 
     void QuietWelcome()

@@ -60,6 +60,7 @@ public static class GymScene
         RewardsView.Build(canvas, ui, balancing.gameConfig);
         IdleLift.Fight.FightingPopupView.Build(canvas); // the fight button, its popup and the intro screen
         StaminaView.Build(canvas); // the stamina bar and its quiz
+        DailyRewardView.Build(); // the seven-day calendar
         ui.popupUnlock!.unlockRewards = balancing.unlockRewards.ByStation();
     }
 
