@@ -19,6 +19,7 @@ public static class AudioManager
     public static void PlayUpgradeClick() { }
     public static void PlayCollectClick() { }
     public static void PlayCloseClick() { }
+    public static void PlayButtonClick() { }
 
     public static void SetMusicVolume(float volume) => MusicVolume = volume;
 

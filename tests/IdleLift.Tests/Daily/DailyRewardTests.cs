@@ -28,7 +28,7 @@ public class DailyRewardTests
             store.SetInt("year", 2026);
         }
         store.Flush();
-        var gym = new GymHost(disk, welcomeBack: true);
+        var gym = new GymHost(disk, welcomeBack: true, daily: true);
         gym.Host.Advance(1.2f);
         return gym;
     }

@@ -61,6 +61,7 @@ public static class GymScene
         IdleLift.Fight.FightingPopupView.Build(canvas); // the fight button, its popup and the intro screen
         StaminaView.Build(canvas); // the stamina bar and its quiz
         DailyRewardView.Build(); // the seven-day calendar
+        ShopView.Build(canvas, player, character, room); // the diamond shop and what it puts on the lifter and in the room
         ui.popupUnlock!.unlockRewards = balancing.unlockRewards.ByStation();
     }
 
