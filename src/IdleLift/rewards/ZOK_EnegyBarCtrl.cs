@@ -2,6 +2,7 @@ using System.Collections;
 using IdleLift.Economy;
 using IdleLift.Platform;
 using IdleLift.Save;
+using IdleLift.Shell;
 
 namespace IdleLift.Rewards;
 
@@ -69,13 +70,16 @@ public sealed class ZOK_EnegyBarCtrl : SlotComponent
     }
 
     // The bar and its quiz stay behind the other canvases until the tutorial's mask is gone.
+    // Back in front means the canvas's own place among the popups, not the bottom of them.
     IEnumerator BehindTutorial()
     {
-        if (canvasQA == null) yield break;
-        canvasQA.sortingOrder = -1;
-        var mask = maskTutorial;
+        var canvas = canvasQA;
+        if (canvas == null) yield break;
+        int order = canvas.sortingOrder;
+        canvas.sortingOrder = -1;
+        var mask = maskTutorial ??= TutorialManager.Instance?.mask;
         if (mask != null) yield return new WaitUntil(() => !mask.activeInHierarchy);
-        canvasQA.sortingOrder = 0;
+        canvas.sortingOrder = order;
     }
 
     /// <summary>The bar recovers while the game is closed, a third of a point a second; past five minutes it is full.</summary>

@@ -138,7 +138,7 @@ public static class CharacterModelOutfit
                 }
                 break;
             case ItemSlot.Tv:
-                obj = Model3D.Joint(room, "DecorTv", V(0.1f, 2.85f, 3.1f));
+                obj = Model3D.Joint(room, "DecorTv", V(0.1f, 2.42f, 3.1f));
                 Model3D.Add(obj.transform, "Case", Primitive.Cube, Vector3.Zero, V(1.3f, 0.78f, 0.08f), Color.Hex("#202230"));
                 Model3D.Add(obj.transform, "Screen", Primitive.Cube, V(0, 0, -0.045f), V(1.18f, 0.66f, 0.01f), Color.Hex("#3FD0FF"));
                 Model3D.Add(obj.transform, "Lifter", Primitive.Sphere, V(0, 0.05f, -0.055f), V(0.2f, 0.3f, 0.01f), Color.Hex("#FFC83D"));
@@ -162,7 +162,7 @@ public static class CharacterModelOutfit
                 Model3D.Add(obj.transform, "Ring", Primitive.Cylinder, V(0, 0.002f, 0), V(1.7f, 0.008f, 1.15f), colour.Shade(-0.2f));
                 break;
             default:
-                obj = Model3D.Joint(room, "DecorPicture", V(0.1f, 2.85f, 3.12f));
+                obj = Model3D.Joint(room, "DecorPicture", V(0.1f, 2.42f, 3.12f));
                 Model3D.Add(obj.transform, "Frame", Primitive.Cube, Vector3.Zero, V(0.9f, 0.7f, 0.05f), Color.Hex("#FFC83D"));
                 Model3D.Add(obj.transform, "Canvas", Primitive.Cube, V(0, 0, -0.03f), V(0.76f, 0.56f, 0.01f), Color.Hex("#3F7BFF"));
                 Model3D.Add(obj.transform, "Trophy", Primitive.Cone, V(0, 0, -0.04f), V(0.22f, 0.3f, 0.01f), Color.Hex("#FFC83D"), V(0, 0, 180));

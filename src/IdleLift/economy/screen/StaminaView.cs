@@ -19,7 +19,7 @@ static class StaminaView
     {
         var quizCanvas = Ui.Canvas("QuizCanvas", SortingOrder);
         var bar = new GameObject("StaminaBar", canvas).AddComponent<ZOK_EnegyBarCtrl>();
-        var row = Ui.Group(canvas, "Stamina", Anchor.Top, new Vector2(0, -GymHeaderView.Height - 150), new Vector2(560, 90));
+        var row = Ui.Group(canvas, "Stamina", Anchor.Top, new Vector2(0, -GymHeaderView.Height - 75), new Vector2(540, 90));
         bar.enegyFill = Bar(row, "Bar", Anchor.Center, new Vector2(30, 0), new Vector2(480, 52), Green);
         Icon(row, "Bolt", Icons.Bolt, Anchor.Left, new Vector2(-10, 0), 90);
         bar.txtFull = Ui.Text(row, "Full", "FULL", SmallSize, Color.White, Anchor.Center, new Vector2(30, 0), new Vector2(460, 52)).Outlined(4).Passive().gameObject;
@@ -39,12 +39,12 @@ static class StaminaView
         var deck = new GameObject("QuizDeck", quizCanvas.transform).AddComponent<ZOK_GetDataAQCtrl>();
         deck.qAScriptableData = ZOK_QAScriptableData.Load();
         deck.txtQuestNumber = Ui.Text(card, "Number", "1", SmallSize, Secondary, Anchor.TopLeft, new Vector2(60, -110), new Vector2(120, 60)).Passive();
-        var disc = Circle(card, "QuestionDisc", Anchor.Top, new Vector2(0, -320), 300, Raised).Passive();
+        var disc = Circle(card, "QuestionDisc", Anchor.Top, new Vector2(0, -150), 300, Raised).Passive();
         deck.quest = Icon(disc.transform, "Question", Icons.Dumbbell, Anchor.Center, Vector2.Zero, 220);
-        deck.txtQuestion = Ui.Text(card, "Text", "", HeaderSize, Color.White, Anchor.Top, new Vector2(0, -560), new Vector2(920, 110)).Outlined(4).Passive();
-        var a1 = PressButton(card, "Answer1", "", Anchor.Bottom, new Vector2(-230, 330), new Vector2(380, 380), Raised, () => deck.ZOK_CheckAnswerChosed(0));
+        deck.txtQuestion = Ui.Text(card, "Text", "", HeaderSize, Color.White, Anchor.Top, new Vector2(0, -470), new Vector2(920, 110)).Outlined(4).Passive();
+        var a1 = PressButton(card, "Answer1", "", Anchor.Bottom, new Vector2(-230, 170), new Vector2(380, 380), Raised, () => deck.ZOK_CheckAnswerChosed(0));
         deck.answer1 = Icon(a1.transform, "Picture", Icons.Plate, Anchor.Center, Vector2.Zero, 280);
-        var a2 = PressButton(card, "Answer2", "", Anchor.Bottom, new Vector2(230, 330), new Vector2(380, 380), Raised, () => deck.ZOK_CheckAnswerChosed(1));
+        var a2 = PressButton(card, "Answer2", "", Anchor.Bottom, new Vector2(230, 170), new Vector2(380, 380), Raised, () => deck.ZOK_CheckAnswerChosed(1));
         deck.answer2 = Icon(a2.transform, "Picture", Icons.WaterBottle, Anchor.Center, Vector2.Zero, 280);
         Ui.Text(card, "Hint", "Right answer: full strength!", SmallSize, Secondary, Anchor.Bottom, new Vector2(0, 70), new Vector2(900, 60)).Passive();
 
