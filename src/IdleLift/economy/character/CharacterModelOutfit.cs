@@ -151,7 +151,7 @@ public static class CharacterModelOutfit
                     Model3D.Add(obj.transform, "Leg" + i, Primitive.Cylinder, V(i % 2 == 0 ? -0.22f : 0.22f, 0.18f, i < 2 ? -0.22f : 0.22f), V(0.06f, 0.36f, 0.06f), Color.Hex("#202230"));
                 break;
             case ItemSlot.Speaker:
-                obj = Model3D.Joint(room, "DecorSpeaker", V(1.0f, 0, 1.7f), V(0, -15, 0));
+                obj = Model3D.Joint(room, "DecorSpeaker", V(0.75f, 0, 2.7f), V(0, -15, 0));
                 Model3D.Add(obj.transform, "Box", Primitive.Cube, V(0, 0.55f, 0), V(0.5f, 1.1f, 0.45f), Color.Hex("#202230"));
                 Model3D.Add(obj.transform, "Woofer", Primitive.Cylinder, V(0, 0.4f, -0.23f), V(0.34f, 0.02f, 0.34f), Color.Hex("#E24BFF"), V(90, 0, 0));
                 Model3D.Add(obj.transform, "Tweeter", Primitive.Cylinder, V(0, 0.85f, -0.23f), V(0.16f, 0.02f, 0.16f), Color.Hex("#3FD0FF"), V(90, 0, 0));
