@@ -111,7 +111,7 @@ public static class CharacterModelOutfit
                 }
                 break;
             case 2: // a big round afro
-                Model3D.Add(t, "Afro", Primitive.Sphere, V(0, 0.16f, 0.06f), V(0.82f, 0.72f, 0.74f), colour);
+                Model3D.Add(t, "Afro", Primitive.Sphere, V(0, 0.24f, 0.17f), V(0.8f, 0.66f, 0.7f), colour);
                 break;
             default: // tattoos are worn under the shirt: their list entry is an empty place
                 break;
