@@ -1,4 +1,5 @@
 using System.Globalization;
+using IdleLift.Economy;
 using IdleLift.Platform;
 using IdleLift.Rewards;
 using IdleLift.Tests.Gym;
@@ -136,6 +137,16 @@ public class StaminaTests
         Assert.Equal(wantStamina, Bar.enegyAmount, 0.01f);
         Assert.Equal(wantCount, Bar.timeCount, 0.01f);
         Assert.Equal(wantOut, Bar.outOfEnergy);
+    }
+
+    [Theory]
+    [InlineData(true, -1)]
+    [InlineData(false, StaminaView.SortingOrder)]
+    public void The_quiz_stays_behind_while_the_tutorial_mask_is_up_then_takes_its_place_among_the_popups(bool newPlayer, int order)
+    {
+        using var gym = new GymHost(newPlayer: newPlayer);
+        gym.Host.Advance(0.5f);
+        Assert.Equal(order, Bar.canvasQA!.sortingOrder);
     }
 
     [Fact]
