@@ -22,6 +22,11 @@ var store = new FilePreferences(args[0]);
 store.SetFloat("energyCurrent", 1e9f);
 // Past the tutorial, whose mask lets only one button through.
 store.SetInt("tutorialStep", 9);
+// Today's daily reward already claimed, or its calendar would cover the panels too.
+store.SetInt("IsClaimDailyReward", 1);
+store.SetInt("day", 2);
+store.SetInt("month", 3);
+store.SetInt("year", 2026);
 store.Flush();
 
 var clock = new ManualClock(new DateTime(2026, 3, 2, 10, 0, 0, DateTimeKind.Local));

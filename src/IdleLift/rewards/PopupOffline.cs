@@ -117,5 +117,6 @@ public sealed class PopupOffline : SlotComponent
     }
 
     // The daily reward checks again once this popup closes; it arrives with the daily reward itself.
-    static void HandOver() { }
+    // Closing the welcome back offers the daily calendar, if today's day is still unclaimed.
+    static void HandOver() => PopupDailyReward.Instance?.LoadPopup();
 }

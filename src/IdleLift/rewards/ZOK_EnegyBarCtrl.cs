@@ -1,20 +1,268 @@
+using System.Collections;
+using IdleLift.Economy;
 using IdleLift.Platform;
+using IdleLift.Save;
+using IdleLift.Shell;
 
 namespace IdleLift.Rewards;
 
-/// <summary>The stamina bar that taps on the character drain. It never runs empty yet, so it never blocks a tap.</summary>
+/// <summary>
+/// The stamina bar that taps on the character drain: one ninetieth a tap, at most one tap a second. The quiz opens
+/// at two thirds and one third on the way down; an empty bar refuses taps, opens the quiz and refills by itself at
+/// a third of a point a second (five minutes from empty), opening the quiz again at one third and two thirds.
+/// All the arithmetic is single precision on purpose: the thresholds are met on exactly the taps players learn.
+/// </summary>
 public sealed class ZOK_EnegyBarCtrl : SlotComponent
 {
     public static ZOK_EnegyBarCtrl? Instance => Slot<ZOK_EnegyBarCtrl>.Value is { IsDestroyed: false } live ? live : null;
 
+    public const float totalNum = 100, downSecond = 180, upSecond = 300;
+    public const float TwoThirds = 66.666664f, OneThird = 33.333332f, Drain = 1.1111112f, Step = 0.33333334f;
+    /// <summary>A recovering bar opens the quiz only just past a threshold, not all the way up to the next one.</summary>
+    const float Window = 2f;
+    const int OfflineCap = 7200;
+
+    public float enegyAmount = totalNum, timeCount = downSecond, timeCountCurent = downSecond;
     /// <summary>An empty bar: taps on the character do nothing at all.</summary>
     public bool outOfEnergy;
+    public bool showQAPopup, runcode1, runcode2, checkOffLineBool;
+    public float timeDown = 1, lastTimeDown;
+    public int timeOfflineSecond;
+
+    public Image? enegyFill;
+    public GameObject? txtFull, txtStrength, pnlAQ, maskTutorial;
+    public Canvas? canvasQA;
+    public Routine? c1, c2, cTemp;
+    /// <summary>Called when a right answer fills the bar, and while the bar sits between its ends (every frame).</summary>
+    public Action? event1, event2;
+
+    static readonly WaitForSeconds OneSecond = new(1), ShortWait = new(0.3f);
+
+    bool Draining => timeCountCurent >= downSecond;
 
     protected internal override void Awake() => TakeSlot(this);
 
-    /// <summary>Checks whether the bar has run empty.</summary>
-    public void ZOK_CheckEnergyBarZero() { }
+    protected internal override void Start()
+    {
+        if (Prefs.HasKey(nameof(ZOK_EnumPrefs.EnergyExitGame)))
+        {
+            enegyAmount = Prefs.GetFloat(nameof(ZOK_EnumPrefs.EnergyExitGame));
+            timeCount = Prefs.GetFloat(nameof(ZOK_EnumPrefs.EnergyTimeCount));
+            timeCountCurent = Prefs.GetFloat(nameof(ZOK_EnumPrefs.EnergyTimeCountCurrent));
+            if (!float.IsFinite(enegyAmount) || !float.IsFinite(timeCount) || !float.IsFinite(timeCountCurent))
+            {
+                Debug.LogWarning("Stamina: the saved bar is not a number; starting full");
+                Full();
+            }
+            if (timeCount >= downSecond || enegyAmount >= totalNum) Full();
+        }
+        else Full();
+        Refill();
+        cTemp = StartRoutine(BehindTutorial());
+        Invoke(CheckTimeOffline, 2);
+    }
 
-    /// <summary>Takes one tap's stamina off the bar.</summary>
-    public void ZOK_DownEnergyBar() { }
+    void Full()
+    {
+        timeCountCurent = downSecond;
+        enegyAmount = totalNum;
+        timeCount = downSecond;
+    }
+
+    // The bar and its quiz stay behind the other canvases until the tutorial's mask is gone.
+    // Back in front means the canvas's own place among the popups, not the bottom of them.
+    IEnumerator BehindTutorial()
+    {
+        var canvas = canvasQA;
+        if (canvas == null) yield break;
+        int order = canvas.sortingOrder;
+        canvas.sortingOrder = -1;
+        var mask = maskTutorial ??= TutorialManager.Instance?.mask;
+        if (mask != null) yield return new WaitUntil(() => !mask.activeInHierarchy);
+        canvas.sortingOrder = order;
+    }
+
+    /// <summary>The bar recovers while the game is closed, a third of a point a second; past five minutes it is full.</summary>
+    public void CheckTimeOffline()
+    {
+        int t = Math.Clamp(CurrencyManager.Offline(DataManager.Instance?.dateTimeExit), 0, OfflineCap);
+        timeOfflineSecond = t;
+        if (t > upSecond || timeCount >= downSecond) Full();
+        else if (Prefs.HasKey(nameof(ZOK_EnumPrefs.EnergyExitGame)))
+        {
+            enegyAmount = Prefs.GetFloat(nameof(ZOK_EnumPrefs.EnergyExitGame)) + t * Step;
+            timeCount = Prefs.GetFloat(nameof(ZOK_EnumPrefs.EnergyTimeCount)) + t;
+            timeCountCurent = Prefs.GetFloat(nameof(ZOK_EnumPrefs.EnergyTimeCountCurrent));
+            Refill();
+            if (timeCount >= downSecond)
+            {
+                Full();
+                runcode1 = runcode2 = false;
+            }
+            else if (Draining)
+            {
+                if (enegyAmount <= TwoThirds) runcode1 = true;
+                if (enegyAmount <= OneThird) runcode2 = true;
+            }
+            else
+            {
+                if (enegyAmount >= TwoThirds) runcode1 = true;
+                if (enegyAmount >= OneThird) runcode2 = true;
+                c2 = StartRoutine(Recover());
+                outOfEnergy = true;
+            }
+        }
+        Refill();
+        checkOffLineBool = true;
+    }
+
+    /// <summary>Empties the bar when a tap finds it nearly gone, and starts the recovery with a quiz.</summary>
+    public void ZOK_CheckEnergyBarZero()
+    {
+        if (enegyAmount > 1.5f) return;
+        outOfEnergy = true;
+        timeCountCurent = 0;
+        runcode1 = runcode2 = false;
+        enegyAmount = 0;
+        timeCount = 0;
+        StartRoutine(StartRecovery());
+    }
+
+    IEnumerator StartRecovery()
+    {
+        yield return ShortWait;
+        c2 = StartRoutine(Recover());
+        ShowPanelAQ(c2);
+    }
+
+    /// <summary>Takes one tap's stamina off the bar, unless the quiz is open or the last tap was under a second ago.</summary>
+    public void ZOK_DownEnergyBar()
+    {
+        if (showQAPopup || lastTimeDown > 0) return;
+        enegyAmount -= Drain;
+        timeCount -= 2;
+        Refill();
+        lastTimeDown = timeDown;
+        ShowCaption(full: false);
+    }
+
+    IEnumerator Recover()
+    {
+        while (true)
+        {
+            if (timeCount >= upSecond)
+            {
+                outOfEnergy = false;
+                ShowCaption(full: true);
+                ResetTimeCount(downSecond, totalNum);
+                yield return ShortWait;
+                timeCount += 1;
+                enegyAmount += Step;
+                Refill();
+                yield break;
+            }
+            ShowCaption(full: false);
+            timeCount += 1;
+            enegyAmount += Step;
+            Refill();
+            yield return OneSecond;
+        }
+    }
+
+    /// <summary>Opens the quiz, pausing <paramref name="routine"/> (a running recovery) while it is open.</summary>
+    public void ShowPanelAQ(Routine? routine)
+    {
+        StopRoutine(routine);
+        pnlAQ?.SetActive(true);
+        showQAPopup = true;
+    }
+
+    /// <summary>Closing the quiz: a recovering bar takes up its count again.</summary>
+    public void ZOK_ContinueCoroutine()
+    {
+        StopRoutine(c2);
+        c2 = null;
+        if (!Draining) c2 = StartRoutine(Recover());
+        showQAPopup = false;
+        pnlAQ?.SetActive(false);
+        if (enegyAmount >= totalNum)
+        {
+            outOfEnergy = false;
+            runcode1 = runcode2 = false;
+        }
+    }
+
+    /// <summary>A right answer: the bar is full at once and drains again from the top.</summary>
+    public void ZOK_SetTimeFull()
+    {
+        Full();
+        Refill();
+        event1?.Invoke();
+    }
+
+    public void ResetTimeCount(float count, float stamina)
+    {
+        timeCount = count;
+        enegyAmount = stamina;
+        timeCountCurent = downSecond;
+        runcode1 = runcode2 = false;
+        Refill();
+    }
+
+    public void StartGame()
+    {
+        Full();
+        Refill();
+    }
+
+    public void ZOK_SetOutOfEnergy(bool value) => outOfEnergy = value;
+
+    public void ZOK_ChangeTime(float stamina, float time)
+    {
+        enegyAmount += stamina;
+        timeCount += time;
+        Refill();
+    }
+
+    public void ZOK_CallEventBtnTest()
+    {
+        if (enegyAmount <= 6 || enegyAmount >= 94) event1?.Invoke();
+    }
+
+    protected internal override void Update()
+    {
+        if (!checkOffLineBool) return;
+        if (lastTimeDown > 0) lastTimeDown -= Time.deltaTime;
+        if (Draining)
+        {
+            if (enegyAmount <= TwoThirds && !runcode1) { runcode1 = true; ShowPanelAQ(c1); }
+            if (enegyAmount <= OneThird && !runcode2) { runcode2 = true; ShowPanelAQ(c1); }
+        }
+        else
+        {
+            if (enegyAmount >= TwoThirds && enegyAmount < TwoThirds + Window && !runcode1) { runcode1 = true; ShowPanelAQ(c2); }
+            if (enegyAmount >= OneThird && enegyAmount < OneThird + Window && !runcode2) { runcode2 = true; ShowPanelAQ(c2); }
+        }
+        if (enegyAmount >= totalNum) ShowCaption(full: true);
+        if (enegyAmount > 8 && enegyAmount < 92) event2?.Invoke();
+    }
+
+    void ShowCaption(bool full)
+    {
+        if (txtFull != null && txtFull.activeSelf != full) txtFull.SetActive(full);
+        if (txtStrength != null && txtStrength.activeSelf == full) txtStrength.SetActive(!full);
+    }
+
+    void Refill()
+    {
+        if (enegyFill != null) enegyFill.fillAmount = Math.Clamp(enegyAmount / totalNum, 0f, 1f);
+    }
+
+    protected internal override void OnApplicationQuit()
+    {
+        Debug.Log(">>ZOK-Quit");
+        Prefs.SetFloat(nameof(ZOK_EnumPrefs.EnergyExitGame), enegyAmount);
+        Prefs.SetFloat(nameof(ZOK_EnumPrefs.EnergyTimeCount), timeCount);
+        Prefs.SetFloat(nameof(ZOK_EnumPrefs.EnergyTimeCountCurrent), timeCountCurent);
+    }
 }

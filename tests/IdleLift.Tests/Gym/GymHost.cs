@@ -17,15 +17,29 @@ sealed class GymHost : IDisposable
 
     /// <param name="welcomeBack">keep the money-while-away popup that opens 3 s after every start; most tests play
     /// one session at the gym and would only find it covering the buttons they press</param>
-    public GymHost(MemoryDisk? disk = null, bool newPlayer = false, bool welcomeBack = false)
+    /// <param name="daily">keep the daily calendar that opens 1 s after the start of a new day</param>
+    public GymHost(MemoryDisk? disk = null, bool newPlayer = false, bool welcomeBack = false, bool daily = false)
     {
         this.welcomeBack = welcomeBack;
         // Saved date-times are locale text; pin one so the tests read the same everywhere.
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-GB");
         Host = new HeadlessHost(GymScene.Register, 1, disk: disk);
         if (!newPlayer && !Host.Prefs.HasKey(TutorialDone.Key)) Host.Prefs.SetInt(TutorialDone.Key, TutorialDone.Step);
+        if (!daily && !Host.Prefs.HasKey("day")) ClaimToday(); // the daily calendar would cover the buttons too
         Host.Frame(); // Start: the main loop loads the progress
         QuietWelcome();
+    }
+
+    /// <summary>Marks today's daily reward as claimed, so the calendar stays shut.</summary>
+    public void ClaimToday() => ClaimToday(Host);
+
+    public static void ClaimToday(HeadlessHost host)
+    {
+        var today = host.Clock.Now;
+        host.Prefs.SetInt("IsClaimDailyReward", 1);
+        host.Prefs.SetInt("day", today.Day);
+        host.Prefs.SetInt("month", today.Month);
+        host.Prefs.SetInt("year", today.Year);
     }
 
     void QuietWelcome()

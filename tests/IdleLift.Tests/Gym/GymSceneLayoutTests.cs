@@ -24,6 +24,7 @@ public class GymSceneLayoutTests
         host.Prefs.SetFloat("energyCurrent", money);
         host.Prefs.SetInt("numPartOpening", openTab);
         host.Prefs.SetInt(TutorialDone.Key, TutorialDone.Step);
+        GymHost.ClaimToday(host); // the daily calendar would cover the panels
         // Past the load, the opening slide of the strip and the first income tick's flight.
         host.Advance(1.5f);
         return host;

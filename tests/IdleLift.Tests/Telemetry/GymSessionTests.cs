@@ -43,7 +43,8 @@ public class GymSessionTests
             : e.Name + " " + e["type"] + " " + e["levelexercise"]);
         Assert.Equal(expected, seen);
 
-        var engine = TelemetryLog.Current.Snapshot().FindAll(e => e.Service == AnalyticsHelper.EngineService);
+        // The daily calendar reports itself with the scene, shown or not; this session is about the upgrades.
+        var engine = TelemetryLog.Current.Snapshot().FindAll(e => e.Service == AnalyticsHelper.EngineService && e.Name != "daily_reward_show");
         Assert.Equal("game_start", engine[0].Name);
         Assert.Equal(expected.Length / 2 + 1, engine.Count);
     }

@@ -313,7 +313,7 @@ public sealed class PlayerController : ZOK_Singleton<PlayerController>, IPointer
     }
 
     /// <summary>Both characters' shorts in the shop's colour.</summary>
-    void DyeShorts(Color colour)
+    public void DyeShorts(Color colour) // public: the shop dyes them on equip too
     {
         foreach (var model in (GameObject?[])[oldChar, newChar])
             if (model != null)

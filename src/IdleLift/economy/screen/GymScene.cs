@@ -62,6 +62,9 @@ public static class GymScene
         PromotionView.Build(canvas, Ui.Canvas("PromotionCanvas", GymPopupsView.SortingOrder + 2).transform, ui); // reminders, rating, cross-promotion
         RewardsView.Build(canvas, ui, balancing.gameConfig);
         IdleLift.Fight.FightingPopupView.Build(canvas); // the fight button, its popup and the intro screen
+        StaminaView.Build(canvas); // the stamina bar and its quiz
+        DailyRewardView.Build(); // the seven-day calendar
+        ShopView.Build(canvas, player, character, room); // the diamond shop and what it puts on the lifter and in the room
         ui.popupUnlock!.unlockRewards = balancing.unlockRewards.ByStation();
     }
 

@@ -1,0 +1,37 @@
+using IdleLift.Platform;
+using IdleLift.Save;
+
+namespace IdleLift.Shop;
+
+/// <summary>The shop's catalogue: accessories, skins and decorations, each list's ids dense from 0.</summary>
+public sealed class ItemShopData
+{
+    public ItemShop[] itemShops = [];
+    public SkinShop[] SkinShops = [];
+    public DecorShop[] DecorShops = [];
+
+    public static ItemShopData Load()
+    {
+        var data = AuthoredData.Load("catalogue.json", () => new ItemShopData());
+        // Ids are places in the lists: whatever the file says, the place wins.
+        for (int i = 0; i < data.itemShops.Length; i++) data.itemShops[i].idItem = i;
+        for (int i = 0; i < data.SkinShops.Length; i++) data.SkinShops[i].idItem = i;
+        for (int i = 0; i < data.DecorShops.Length; i++) data.DecorShops[i].idItem = i;
+        return data;
+    }
+
+    /// <summary>The first start: every article in its authored state, nothing equipped.</summary>
+    public void FirstRun()
+    {
+        if (!PlayerPrefsController.firtApp()) return;
+        foreach (var item in itemShops) PlayerPrefsController.setTypeItem(item.idItem, item.typeItem);
+        foreach (var skin in SkinShops) PlayerPrefsController.setTypeSkin(skin.idItem, skin.typeSkin);
+        foreach (var decor in DecorShops) PlayerPrefsController.setTypeDecor(decor.idItem, decor.typeDecor);
+        PlayerPrefsController.headbandSelect = PlayerPrefsController.armbandsSelect = PlayerPrefsController.headphoneSelect = -1;
+        PlayerPrefsController.sportshortsSelect = PlayerPrefsController.hairSelect = PlayerPrefsController.tattooSelect = -1;
+        PlayerPrefsController.treeSelect = PlayerPrefsController.tvSelect = PlayerPrefsController.chairSelect = -1;
+        PlayerPrefsController.speakerSelect = PlayerPrefsController.carpetSelect = PlayerPrefsController.pictureSelect = -1;
+        PlayerPrefsController.setFirtApp(1);
+        Debug.Log("Shop: first start, " + itemShops.Length + " accessories, " + SkinShops.Length + " skins, " + DecorShops.Length + " decorations");
+    }
+}

@@ -1,0 +1,184 @@
+using IdleLift.Economy;
+using IdleLift.Platform;
+using IdleLift.Rewards;
+using IdleLift.Save;
+using IdleLift.Services;
+using IdleLift.Shell;
+
+namespace IdleLift.Shop;
+
+/// <summary>One card of the shop: the article's picture, name and price, and its buy, equip or equipped button.</summary>
+public sealed class ItemShopPrefab : Component
+{
+    public enum ItemKind { Item = 0, Skin = 1, Decor = 2 }
+
+    public Image? ItemIcon;
+    public Label? price, ItemName;
+    public GameObject? ItemBgSelect, btnBuy, btnSelect, btnEquipped, btn7day, IconEquipped;
+    public int priceInt, iditem;
+    public ItemSlot itemSlot;
+    public ItemKind itemKindPr;
+    public int typeItem;
+    public ItemShop? _itemShop;
+    public SkinShop? _skinShop;
+    public DecorShop? _decorShop;
+    public ShopUI? shopUI;
+
+    string Name => _itemShop?.itemName ?? _skinShop?.itemName ?? _decorShop?.itemName ?? "";
+
+    public void SetInfoItem(ItemShop item, ItemKind kind)
+    {
+        _itemShop = item;
+        var state = PlayerPrefsController.getTypeItem(item.idItem);
+        Fill(item.idItem, item.itemIcon, item.itemColor, item.itemPrice, item.itemName, kind, item.itemSlot, (int)state,
+            state == TypeItem.Dailyreward);
+    }
+
+    public void SetInfoSkin(SkinShop skin, ItemKind kind)
+    {
+        _skinShop = skin;
+        Fill(skin.idItem, skin.itemIcon, skin.itemColor, skin.itemPrice, skin.itemName, kind, skin.itemSlot,
+            (int)PlayerPrefsController.getTypeSkin(skin.idItem), weekOnly: false);
+    }
+
+    public void SetDecor(DecorShop decor, ItemKind kind)
+    {
+        _decorShop = decor;
+        Fill(decor.idItem, decor.itemIcon, decor.itemColor, decor.itemPrice, decor.itemName, kind, decor.itemSlot,
+            (int)PlayerPrefsController.getTypeDecor(decor.idItem), weekOnly: false);
+    }
+
+    void Fill(int id, string icon, string colour, int cost, string title, ItemKind kind, ItemSlot slot, int state, bool weekOnly)
+    {
+        iditem = id;
+        if (ItemIcon != null)
+        {
+            ItemIcon.sprite = Icons.Get(icon);
+            ItemIcon.color = Color.Hex(colour);
+        }
+        priceInt = cost;
+        if (price != null) price.text = cost.ToString();
+        if (ItemName != null) ItemName.text = title;
+        itemKindPr = kind;
+        itemSlot = slot;
+        typeItem = state;
+        btn7day?.SetActive(weekOnly);
+        if (state == 0)
+        {
+            btnSelect?.SetActive(true);
+            btnBuy?.SetActive(false);
+        }
+        else
+        {
+            btnSelect?.SetActive(false);
+            btnBuy?.SetActive(!weekOnly);
+        }
+        int selected = Selection(kind, slot);
+        bool equipped = selected >= 0 && selected == iditem;
+        btnEquipped?.SetActive(equipped);
+        ItemBgSelect?.SetActive(equipped);
+        if (equipped) btnSelect?.SetActive(false);
+    }
+
+    /// <summary>The saved selection of a slot of this card's kind; −1 (nothing) for a slot of another kind.</summary>
+    public static int Selection(ItemKind kind, ItemSlot slot) => (kind, slot) switch
+    {
+        (ItemKind.Item, ItemSlot.headband) => PlayerPrefsController.headbandSelect,
+        (ItemKind.Item, ItemSlot.armbands) => PlayerPrefsController.armbandsSelect,
+        (ItemKind.Item, ItemSlot.headphone) => PlayerPrefsController.headphoneSelect,
+        (ItemKind.Skin, ItemSlot.sportshorts) => PlayerPrefsController.sportshortsSelect,
+        (ItemKind.Skin, ItemSlot.hair) => PlayerPrefsController.hairSelect,
+        (ItemKind.Skin, ItemSlot.tattoo) => PlayerPrefsController.tattooSelect,
+        (ItemKind.Decor, ItemSlot.Tree) => PlayerPrefsController.treeSelect,
+        (ItemKind.Decor, ItemSlot.Tv) => PlayerPrefsController.tvSelect,
+        (ItemKind.Decor, ItemSlot.Chair) => PlayerPrefsController.chairSelect,
+        (ItemKind.Decor, ItemSlot.Speaker) => PlayerPrefsController.speakerSelect,
+        (ItemKind.Decor, ItemSlot.Carpet) => PlayerPrefsController.carpetSelect,
+        (ItemKind.Decor, ItemSlot.Picture) => PlayerPrefsController.pictureSelect,
+        _ => -1,
+    };
+
+    static void Select(ItemSlot slot, int id)
+    {
+        switch (slot)
+        {
+            case ItemSlot.headband: PlayerPrefsController.headbandSelect = id; break;
+            case ItemSlot.armbands: PlayerPrefsController.armbandsSelect = id; break;
+            case ItemSlot.headphone: PlayerPrefsController.headphoneSelect = id; break;
+            case ItemSlot.sportshorts: PlayerPrefsController.sportshortsSelect = id; break;
+            case ItemSlot.hair: PlayerPrefsController.hairSelect = id; break;
+            case ItemSlot.tattoo: PlayerPrefsController.tattooSelect = id; break;
+            case ItemSlot.Tree: PlayerPrefsController.treeSelect = id; break;
+            // The TV is the picture's wall too: one stands there, never both.
+            case ItemSlot.Tv: PlayerPrefsController.tvSelect = id; PlayerPrefsController.pictureSelect = id; break;
+            case ItemSlot.Chair: PlayerPrefsController.chairSelect = id; break;
+            case ItemSlot.Speaker: PlayerPrefsController.speakerSelect = id; break;
+            case ItemSlot.Carpet: PlayerPrefsController.carpetSelect = id; break;
+            case ItemSlot.Picture: PlayerPrefsController.pictureSelect = id; break;
+        }
+    }
+
+    List<ItemShopPrefab> Tab => shopUI == null ? new() : itemKindPr switch
+    {
+        ItemKind.Item => shopUI.listitemshoppref,
+        ItemKind.Skin => shopUI.listskinshoppref,
+        _ => shopUI.listdecorshoppref,
+    };
+
+    public void OnclickButton()
+    {
+        foreach (var card in Tab)
+            if (card.itemSlot == itemSlot) card.ItemBgSelect?.SetActive(false);
+        ItemBgSelect?.SetActive(true);
+        AudioManager.PlayButtonClick();
+    }
+
+    public void OnClickButtonBuy()
+    {
+        OnclickButton();
+        var ui = GameUIManager.Instance;
+        if (ui == null) return;
+        if (ui.totalDiamond < priceInt)
+        {
+            engine.FindObjectOfType<PopUpNotEnough>(includeInactive: true)?.ShowNotEnough();
+            return;
+        }
+        ui.SpendDiamond(priceInt);
+        ui.ShowFxDiamondPurchasing(transform, transform.parent);
+        btnBuy?.SetActive(false);
+        btnSelect?.SetActive(true);
+        switch (itemKindPr)
+        {
+            case ItemKind.Item: PlayerPrefsController.setTypeItem(iditem, TypeItem.Default); break;
+            case ItemKind.Skin: PlayerPrefsController.setTypeSkin(iditem, TypeSkin.Default); break;
+            default: PlayerPrefsController.setTypeDecor(iditem, TypeDecor.Default); break;
+        }
+        typeItem = 0;
+        OvManager.Instance?.Event_shop_buy((int)itemKindPr, iditem, Name);
+    }
+
+    public void OnClickEquip()
+    {
+        if (GameSave.ThemePrefs == 0)
+        {
+            GameSave.ThemePrefs = 1;
+            ThemeManager.Instance?.ZOK_ChangeTheme();
+        }
+        btnSelect?.SetActive(false);
+        AudioManager.PlayButtonClick();
+        foreach (var card in Tab)
+        {
+            if (card.itemSlot != itemSlot || card.btnBuy is { activeSelf: true } || card.btn7day is { activeSelf: true }) continue;
+            card.btnEquipped?.SetActive(false);
+            card.btnSelect?.SetActive(true);
+            card.ItemBgSelect?.SetActive(false);
+        }
+        btnSelect?.SetActive(false);
+        btnEquipped?.SetActive(true);
+        ItemBgSelect?.SetActive(true);
+        Select(itemSlot, iditem);
+        var player = GameUIManager.Instance?.playerController ?? PlayerController.Instance;
+        if (player != null) Outfit.Wear(player, itemSlot, iditem);
+        if (itemSlot != ItemSlot.tattoo) Debug.Log(itemSlot + " " + iditem);
+    }
+}
