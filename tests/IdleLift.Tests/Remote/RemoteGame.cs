@@ -27,15 +27,17 @@ sealed class RemoteGame : IDisposable
     }
 
     /// <summary>Runs frames, giving the worker threads real time between them, until the condition holds.</summary>
-    public bool Until(Func<bool> condition, int maxFrames = 600)
+    public bool Until(Func<bool> condition, int maxFrames = 850)
     {
         for (int i = 0; i < maxFrames; i++)
         {
             Host.Engine.MakeCurrent();
             if (condition()) return true;
             Host.Frame();
-            // The server answers in real time: on a busy machine (the whole suite in parallel) give it longer.
-            Thread.Sleep(i < 100 ? 2 : 15);
+            // The server answers in real time, and on a busy machine (the whole suite in parallel, the thread pool
+            // starved) a first request can take seconds: wait up to about 25 s of real time, while the game's own
+            // clock stays short of the 15 s fetch timeout (850 frames).
+            Thread.Sleep(i < 100 ? 2 : 32);
         }
         return condition();
     }
