@@ -100,7 +100,7 @@ public sealed class FightingManager : SlotComponent
         goAvatarOpponentMale?.SetActive(male);
         goModelMale?.SetActive(male);
         for (int i = 0; i < arGoPlayer.Length; i++) arGoPlayer[i]?.SetActive(i == g);
-        for (int i = 0; i < arGoOpponent.Length; i++) arGoOpponent[i]?.SetActive(i == g % 2);
+        for (int i = 0; i < arGoOpponent.Length; i++) arGoOpponent[i]?.SetActive(i == g % 2 % arGoOpponent.Length);
         var player = g >= 0 && g < arGoPlayer.Length ? arGoPlayer[g]?.GetComponent<ClientFightingController>() : null;
         var opp = arGoOpponent.Length > 0 ? arGoOpponent[Math.Abs(g % 2) % arGoOpponent.Length]?.GetComponent<OpponentFightingController>() : null;
         if (opp != null) opp.opponent = player;

@@ -89,7 +89,8 @@ public sealed class OpponentFightingController : PlayerFightingController
         {
             int h = Math.Clamp(hair, 0, listHairObject.Count - 1);
             ClientFightingController.ShowOnly(listHairObject, h);
-            if (h < listHairTexture.Length) ClientFightingController.Recolor(listHairObject[h], listHairTexture[h]);
+            // Fewer hair models than styles on the ladder: the colour still tells opponents apart.
+            if (listHairTexture.Length > 0) ClientFightingController.Recolor(listHairObject[h], listHairTexture[Math.Max(0, hair) % listHairTexture.Length]);
         }
         ClientFightingController.ShowOnly(listOutfitObject, Math.Clamp(m, 0, 4));
         if (outfit >= 0 && outfit < listOutfitTexture.Length) outfitTint?.Set(listOutfitTexture[outfit]);

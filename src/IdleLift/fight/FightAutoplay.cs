@@ -1,0 +1,37 @@
+using IdleLift.Platform;
+using IdleLift.Save;
+
+namespace IdleLift.Fight;
+
+/// <summary>
+/// The fight played by itself, for screenshots and for watching a whole fight by eye: scene 13 as a strong
+/// lifter who wins, scene 14 as a beginner who loses. The player's taps come a moment after the board appears.
+/// </summary>
+public sealed class FightAutoplay : Component
+{
+    public const int Win = 13, Lose = 14;
+    public float tapAfter = 0.55f;
+    float waited;
+
+    public static void Register(SceneManager scenes)
+    {
+        scenes.Register(Win, "fight, played to a win", e => Build(e, level: 30, opponent: 0));
+        scenes.Register(Lose, "fight, played to a loss", e => Build(e, level: 0, opponent: 40));
+    }
+
+    static void Build(Engine e, int level, int opponent)
+    {
+        GameSave.CurrentCharLevel = level;
+        GameSave.CurrentOpponentID = opponent;
+        FightScene.Build(e);
+        new GameObject(e, "Autoplay").AddComponent<FightAutoplay>();
+    }
+
+    protected internal override void Update()
+    {
+        var player = ClientFightingController.Instance;
+        if (player == null || !player.canAttack) { waited = 0; return; }
+        waited += Time.deltaTime;
+        if (waited >= tapAfter) player.Strike();
+    }
+}
