@@ -47,6 +47,12 @@ public sealed class EventDispatcher
         (_earlyListeners.ContainsKey((int)eventID) ? 1 : 0) + (_normalListeners.ContainsKey((int)eventID) ? 1 : 0)
         + (_lateListeners.ContainsKey((int)eventID) ? 1 : 0);
 
+    /// <summary>Registrations of an id over the three tiers.</summary>
+    public int ListenerCount(EventID eventID) =>
+        Count(_earlyListeners, (int)eventID) + Count(_normalListeners, (int)eventID) + Count(_lateListeners, (int)eventID);
+
+    static int Count(Dictionary<int, List<Action<object?>>> map, int id) => map.TryGetValue(id, out var chain) ? chain.Count : 0;
+
     Dictionary<int, List<Action<object?>>>? Map(DispatcherType type) => type switch
     {
         DispatcherType.Early => _earlyListeners,
