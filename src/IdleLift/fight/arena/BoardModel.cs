@@ -42,8 +42,10 @@ static class BoardModel
                     seg.layer = Layer;
                     seg.AddComponent<Collider>().size = V(1, 1, 1);
                 }
-        var holder = Model3D.Joint(t, "PointerHolder", V(0, 0, -0.03f));
-        Model3D.Add(holder.transform, "Needle", Primitive.Cube, V(0, 0.55f, 0), V(0.05f, 1.1f, 0.02f), Color.Hex("#F4F4F4"));
+        // The pivot and the tip lie in the plane of the sections, so the tip's ray runs through them; only the
+        // needle's mesh stands in front.
+        var holder = Model3D.Joint(t, "PointerHolder", Vector3.Zero);
+        Model3D.Add(holder.transform, "Needle", Primitive.Cube, V(0, 0.55f, -0.03f), V(0.05f, 1.1f, 0.02f), Color.Hex("#F4F4F4"));
         var tip = Model3D.Joint(holder.transform, "Pointer", V(0, 0.6f, 0));
         Model3D.Add(t, "Hub", Primitive.Cylinder, V(0, 0, -0.04f), V(0.16f, 0.03f, 0.16f), Color.Hex("#FFC83D"), V(90, 0, 0));
         var board2 = board.AddComponent<SlapKingController>();
