@@ -22,18 +22,18 @@ static class FightHud
         flow.canvasUI = canvas.gameObject;
         HealthBar(ui, player, "You", Anchor.TopLeft, V(40, -150), PlayerBlue, TextAlign.Left);
         HealthBar(ui, opponent, FightingManager.Instance?.CurrentOpponent()?.oppName ?? "Rival", Anchor.TopLeft, V(642, -150), OpponentRed, TextAlign.Right);
-        var vs = Ui.Text(ui, "Versus", "VS", 84, GymStyle.Gold, Anchor.Top, V(-90, -300), V(180, 120)).Outlined(6);
+        var vs = Ui.Text(ui, "Versus", "VS", 84, GymStyle.Gold, Anchor.Top, V(0, -290), V(180, 120)).Outlined(6);
         vs.raycastTarget = false;
 
         Countdown(ui);
-        var circle = GymStyle.Circle(ui, "StartCircle", Anchor.Bottom, V(-260, 620), 520, GymStyle.Gold.WithAlpha(0.18f)).Passive();
+        var circle = GymStyle.Circle(ui, "StartCircle", Anchor.Bottom, V(0, 560), 520, GymStyle.Gold.WithAlpha(0.18f)).Passive();
         flow.goCircle = circle.gameObject;
-        var tap = Ui.Text(ui, "TapHint", "TAP TO STRIKE!", 92, Color.White, Anchor.Bottom, V(-420, 760), V(840, 140)).Outlined(7);
+        var tap = Ui.Text(ui, "TapHint", "TAP TO STRIKE!", 92, Color.White, Anchor.Bottom, V(0, 760), V(840, 140)).Outlined(7);
         tap.raycastTarget = false;
         flow.textTap = tap.gameObject;
         DamageBox(ui, player, PlayerBlue);
         DamageBox(ui, opponent, OpponentRed);
-        var ko = Ui.Text(ui, "KO", "K.O.!", 300, GymStyle.Gold, Anchor.Center, V(-450, 200), V(900, 360)).Outlined(14);
+        var ko = Ui.Text(ui, "KO", "K.O.!", 300, GymStyle.Gold, Anchor.Center, V(0, 250), V(900, 360)).Outlined(14);
         ko.raycastTarget = false;
         ko.gameObject.AddComponent<KnockoutTitle>();
         ko.gameObject.SetActive(false);
@@ -52,7 +52,9 @@ static class FightHud
     static void HealthBar(Transform ui, PlayerFightingController fighter, string name, Vector2 anchor, Vector2 offset, Color color, TextAlign align)
     {
         var group = Ui.Group(ui, fighter.isPlayer ? "PlayerBar" : "OpponentBar", anchor, offset, V(560, 230));
-        Ui.Text(group, "Name", name, 64, color, Anchor.TopLeft, V(0, -80), V(560, 80), align).Outlined(5).raycastTarget = false;
+        var label = Ui.Text(group, "Name", name, 64, color, Anchor.TopLeft, V(0, -80), V(560, 80), align).Outlined(5);
+        label.raycastTarget = false;
+        if (fighter is OpponentFightingController opponent) opponent.textName = label;
         var track = Ui.Panel(group, "Track", Anchor.TopLeft, V(0, -170), V(560, 70), GymStyle.Ink, 35).Passive();
         var red = Ui.Panel(track.transform, "Red", Anchor.Center, Vector2.Zero, V(560, 70), Color.Hex("#B3261E"), 35).Passive();
         red.type = ImageType.Filled; red.fillMethod = FillMethod.Horizontal; red.fillAmount = 1;
@@ -72,8 +74,8 @@ static class FightHud
     /// <summary>3, 2, 1, FIGHT! — the countdown's clip rings the bell at its end.</summary>
     static void Countdown(Transform ui)
     {
-        var holder = Ui.Group(ui, "Countdown", Anchor.Center, V(-400, 100), V(800, 400));
-        var label = Ui.Text(holder, "Count", "3", 320, Color.White, Anchor.Center, V(-400, -200), V(800, 400)).Outlined(14);
+        var holder = Ui.Group(ui, "Countdown", Anchor.Center, V(0, 150), V(800, 400));
+        var label = Ui.Text(holder, "Count", "3", 320, Color.White, Anchor.Center, Vector2.Zero, V(800, 400)).Outlined(14);
         label.raycastTarget = false;
         var counting = label.gameObject.AddComponent<FightCounting>();
         var anim = label.gameObject.AddComponent<Animator>();
@@ -92,9 +94,9 @@ static class FightHud
     {
         var box = Ui.Panel(ui, fighter.isPlayer ? "DamagePlayer" : "DamageOpponent", Anchor.BottomLeft, V(0, 0), V(300, 130), GymStyle.Ink.WithAlpha(0.85f), 30).Passive();
         box.transform.Centred();
-        var text = Ui.Text(box.transform, "Lost", "-0", 84, color, Anchor.Center, V(-150, -65), V(300, 130)).Outlined(6);
+        var text = Ui.Text(box.transform, "Lost", "-0", 84, color, Anchor.Center, Vector2.Zero, V(300, 130)).Outlined(6);
         text.raycastTarget = false;
-        var crit = Ui.Text(box.transform, "Crit", "CRITICAL!", 52, GymStyle.Gold, Anchor.Top, V(-150, 40), V(300, 70)).Outlined(5);
+        var crit = Ui.Text(box.transform, "Crit", "CRITICAL!", 52, GymStyle.Gold, Anchor.Top, V(0, 50), V(300, 70)).Outlined(5);
         crit.raycastTarget = false;
         fighter.boxCrit = box.gameObject;
         fighter.imgCrit = crit.gameObject;
@@ -128,30 +130,30 @@ static class FightHud
     static GameObject ResultPopup(Transform pop, FightingManager flow, bool win)
     {
         var dim = Ui.Panel(pop, win ? "PopupFightWin" : "PopupFightLose", Anchor.BottomLeft, Vector2.Zero, GymStyle.Screen, GymStyle.Shadow);
-        var card = Ui.Panel(dim.transform, "Card", Anchor.Center, V(-500, -520), V(1000, 1040), GymStyle.Panel, 48);
+        var card = Ui.Panel(dim.transform, "Card", Anchor.Center, V(0, -560), V(1000, 1040), GymStyle.Panel, 48);
         var c = card.transform;
-        Ui.Text(c, "Title", win ? "VICTORY!" : "DEFEAT", 140, win ? GymStyle.Gold : Color.Hex("#E8453C"), Anchor.Top, V(-480, -210), V(960, 170)).Outlined(8);
-        var icon = GymStyle.Icon(c, "Icon", win ? Icons.Trophy : Icons.Heart, Anchor.Top, V(-130, -500), 260);
+        Ui.Text(c, "Title", win ? "VICTORY!" : "DEFEAT", 140, win ? GymStyle.Gold : Color.Hex("#E8453C"), Anchor.Top, V(0, -50), V(960, 170)).Outlined(8);
+        var icon = GymStyle.Icon(c, "Icon", win ? Icons.Trophy : Icons.Heart, Anchor.Top, V(0, -200), 200);
         if (!win) icon.color = Color.Hex("#7A7F99");
         if (win)
         {
-            GymStyle.Icon(c, "Diamond", Icons.Diamond, Anchor.Top, V(-170, -640), 110);
-            flow.textReward = Ui.Text(c, "Reward", "15", 110, Color.White, Anchor.Top, V(-40, -645), V(300, 120), TextAlign.Left).Outlined(6);
-            var ads = GymStyle.PressButton(c, "WatchAds", "", Anchor.Bottom, V(-300, 290), V(600, 150), GymStyle.Green, flow.OnClickWatchAds);
-            GymStyle.Icon(ads.transform, "Play", Icons.Play, Anchor.Left, V(40, -40), 80);
-            GymStyle.Icon(ads.transform, "Diamond", Icons.Diamond, Anchor.Left, V(150, -40), 80);
-            flow.textRewardAds = Ui.Text(ads.transform, "Amount", "75", 80, Color.White, Anchor.Left, V(240, -50), V(320, 100), TextAlign.Left).Outlined(5);
+            GymStyle.Icon(c, "Diamond", Icons.Diamond, Anchor.Top, V(-120, -430), 110);
+            flow.textReward = Ui.Text(c, "Reward", "15", 110, Color.White, Anchor.Top, V(90, -425), V(300, 120), TextAlign.Left).Outlined(6);
+            var ads = GymStyle.PressButton(c, "WatchAds", "", Anchor.Bottom, V(0, 300), V(600, 150), GymStyle.Green, flow.OnClickWatchAds);
+            GymStyle.Icon(ads.transform, "Play", Icons.Play, Anchor.Left, V(40, 0), 80);
+            GymStyle.Icon(ads.transform, "Diamond", Icons.Diamond, Anchor.Left, V(150, 0), 80);
+            flow.textRewardAds = Ui.Text(ads.transform, "Amount", "75", 80, Color.White, Anchor.Left, V(240, 0), V(320, 100), TextAlign.Left).Outlined(5);
             flow.imageAdNotAvailableWin = NotAvailable(ads.transform);
-            GymStyle.PressButton(c, "Claim", "CLAIM", Anchor.Bottom, V(-220, 110), V(440, 130), GymStyle.Raised, flow.OnClickBack, 64);
+            GymStyle.PressButton(c, "Claim", "CLAIM", Anchor.Bottom, V(0, 110), V(440, 130), GymStyle.Raised, flow.OnClickBack, 64);
         }
         else
         {
-            Ui.Text(c, "Hint", "Train harder and come back!", 58, GymStyle.Secondary, Anchor.Top, V(-460, -640), V(920, 90)).raycastTarget = false;
-            var ads = GymStyle.PressButton(c, "AdsLose", "", Anchor.Bottom, V(-300, 290), V(600, 150), GymStyle.Green, flow.OnClickAdsLose);
-            GymStyle.Icon(ads.transform, "Play", Icons.Play, Anchor.Left, V(40, -40), 80);
-            Ui.Text(ads.transform, "Boost", "60 s BOOST", 66, Color.White, Anchor.Left, V(140, -50), V(440, 100), TextAlign.Left).Outlined(5);
+            Ui.Text(c, "Hint", "Train harder and come back!", 58, GymStyle.Secondary, Anchor.Top, V(0, -450), V(920, 90)).raycastTarget = false;
+            var ads = GymStyle.PressButton(c, "AdsLose", "", Anchor.Bottom, V(0, 300), V(600, 150), GymStyle.Green, flow.OnClickAdsLose);
+            GymStyle.Icon(ads.transform, "Play", Icons.Play, Anchor.Left, V(40, 0), 80);
+            Ui.Text(ads.transform, "Boost", "60 s BOOST", 66, Color.White, Anchor.Left, V(140, 0), V(440, 100), TextAlign.Left).Outlined(5);
             flow.imageAdNotAvailableLose = NotAvailable(ads.transform);
-            GymStyle.PressButton(c, "Home", "HOME", Anchor.Bottom, V(-220, 110), V(440, 130), GymStyle.Raised, flow.OnClickBackLose, 64);
+            GymStyle.PressButton(c, "Home", "HOME", Anchor.Bottom, V(0, 110), V(440, 130), GymStyle.Raised, flow.OnClickBackLose, 64);
         }
         dim.gameObject.SetActive(false);
         return dim.gameObject;
@@ -169,8 +171,8 @@ static class FightHud
     {
         var canvas = Ui.Canvas("Loading", 30);
         var back = Ui.Panel(canvas.transform, "Back", Anchor.BottomLeft, Vector2.Zero, GymStyle.Screen, GymStyle.Navy);
-        Ui.Text(back.transform, "Text", "BACK TO THE GYM…", 80, Color.White, Anchor.Center, V(-500, 40), V(1000, 120)).raycastTarget = false;
-        flow.fillLoading = GymStyle.Bar(back.transform, "Bar", Anchor.Center, V(-400, -100), V(800, 60), GymStyle.Gold);
+        Ui.Text(back.transform, "Text", "BACK TO THE GYM…", 80, Color.White, Anchor.Center, V(0, 40), V(1000, 120)).raycastTarget = false;
+        flow.fillLoading = GymStyle.Bar(back.transform, "Bar", Anchor.Center, V(0, -100), V(800, 60), GymStyle.Gold);
         canvas.gameObject.SetActive(false);
         return canvas.gameObject;
     }

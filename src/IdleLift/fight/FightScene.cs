@@ -48,7 +48,7 @@ public static class FightScene
         camera.background = ArenaModel.Hall;
         var camPlayer = Model3D.Joint(world, "CamPosPlayer", CamPlayerPos, CamPlayerAngles).transform;
         var camOpponent = Model3D.Joint(world, "CamPosOpponent", CamOpponentPos, CamOpponentAngles).transform;
-        var victory = Model3D.Joint(world, "PosVictory", new Vector3(-1.3f, 1.9f, -4.6f), new Vector3(7, 8, 0)).transform;
+        var victory = Model3D.Joint(world, "PosVictory", new Vector3(-0.72f, 2.0f, -6.6f), new Vector3(13, 0.5f, 0)).transform;
 
         var player = FighterModel.Player(world, PlayerSpot);
         var opponent = FighterModel.Opponent(world, OpponentSpot);

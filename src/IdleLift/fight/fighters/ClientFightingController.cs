@@ -38,6 +38,15 @@ public sealed class ClientFightingController : PlayerFightingController
     protected internal override void Start()
     {
         isPlayer = true;
+        LoadStats();
+        LoadLooks();
+        LoadAccessories();
+        MakeKinematic();
+    }
+
+    /// <summary>The stat row of the level the player entered the fight with.</summary>
+    public void LoadStats()
+    {
         var table = RemoteFirebase.Instance?.dataCharMaleFight;
         if (table != null && table.Count > 0)
         {
@@ -56,9 +65,6 @@ public sealed class ClientFightingController : PlayerFightingController
         }
         healthPoint = maxHealth;
         InitMatchInfo();
-        LoadLooks();
-        LoadAccessories();
-        MakeKinematic();
     }
 
     protected internal override void Update()

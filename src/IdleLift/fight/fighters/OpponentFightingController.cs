@@ -15,6 +15,8 @@ public sealed class OpponentFightingController : PlayerFightingController
     public List<GameObject> listHairObject = new(), listBeardObject = new();
     public Color[] listHairTexture = [], listOutfitTexture = [], listSkinTexture = [];
     public FighterTint? skinTint, outfitTint;
+    /// <summary>The opponent's name over its health bar.</summary>
+    public Label? textName;
 
     protected internal override void Awake() => Instance = this;
 
@@ -26,9 +28,19 @@ public sealed class OpponentFightingController : PlayerFightingController
     protected internal override void Start()
     {
         isPlayer = false;
+        var o = LoadStats();
+        int outfits = Math.Max(1, listOutfitTexture.Length);
+        if (o != null) LoadLooks(o.skinID - 1, o.hairID, GameSave.CurrentOpponentID % outfits, o.beardID);
+        MakeKinematic();
+    }
+
+    /// <summary>The numbers of the ladder's opponent at the saved index; the fallback without a ladder.</summary>
+    public DataOpponent? LoadStats()
+    {
         var o = FightingManager.Instance?.CurrentOpponent();
         if (o != null && RemoteFirebase.Instance != null)
         {
+            if (textName != null) textName.text = o.oppName;
             maxHealth = o.oppHealth;
             powerPoint = o.oppPower;
             critRate = o.oppCritRate;
@@ -43,9 +55,7 @@ public sealed class OpponentFightingController : PlayerFightingController
         }
         healthPoint = maxHealth;
         InitMatchInfo();
-        int outfits = Math.Max(1, listOutfitTexture.Length);
-        if (o != null) LoadLooks(o.skinID - 1, o.hairID, GameSave.CurrentOpponentID % outfits, o.beardID);
-        MakeKinematic();
+        return o;
     }
 
     protected internal override void Update()

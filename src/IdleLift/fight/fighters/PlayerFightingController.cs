@@ -179,7 +179,8 @@ public abstract class PlayerFightingController : Component
         if (isPlayer)
         {
             EventDispatcher.PostEvent(this, EventID.OnAudiLose);
-            TurnCamera(attacker, -30);
+            // Positive yaw turns this engine's camera left: the turn is 30° to the left here.
+            TurnCamera(attacker, 30);
             OnLose(1);
             SendFinish("lose");
             result = 2;
@@ -189,7 +190,7 @@ public abstract class PlayerFightingController : Component
             flow?.fx_KO?.SetActive(true);
             EventDispatcher.PostEvent(this, EventID.OnAudiWin);
             flow?.AllKhanGiaNuAnim(true);
-            TurnCamera(attacker, 30);
+            TurnCamera(attacker, -30); // and 30° to the right, towards the falling opponent
             OnLose(-1);
             SendFinish("win");
             result = 1;
