@@ -30,7 +30,7 @@ static class CrowdModel
         {
             float z = 3.4f + 0.9f * row, y = 0.3f + 0.55f * row;
             Model3D.Add(stands, "Bench" + row, Primitive.Cube, V(0, y - 0.1f, z + 0.15f), V(9.5f, 0.1f, 0.35f), Bench.Shade(-0.05f * row));
-            int seats = 11 + row;
+            int seats = 15 + row;
             for (int s = 0; s < seats; s++)
             {
                 float x = (s - (seats - 1) / 2f) * 0.78f + (row % 2) * 0.2f;

@@ -19,6 +19,9 @@ public abstract class PlayerFightingController : Component
     public const float FallbackHealth = 500, FallbackPower = 100;
     public const float HandOverWait = 1f, HandOverMove = 0.5f, HandOverSettle = 0.8f;
     public const float SlowMotion = 0.7f, SlowMotionSeconds = 2f;
+    /// <summary>How far the camera turns after the loser at the knockout: the ring is framed tight, so a wider
+    /// turn would leave both fighters out of the picture.</summary>
+    public const float KnockoutTurn = 12;
 
     public Animator? anim;
     public bool isPlayer;
@@ -179,8 +182,8 @@ public abstract class PlayerFightingController : Component
         if (isPlayer)
         {
             EventDispatcher.PostEvent(this, EventID.OnAudiLose);
-            // Positive yaw turns this engine's camera left: the turn is 30° to the left here.
-            TurnCamera(attacker, 30);
+            // Positive yaw turns this engine's camera left, towards the player's fall.
+            TurnCamera(attacker, KnockoutTurn);
             OnLose(1);
             SendFinish("lose");
             result = 2;
@@ -190,7 +193,7 @@ public abstract class PlayerFightingController : Component
             flow?.fx_KO?.SetActive(true);
             EventDispatcher.PostEvent(this, EventID.OnAudiWin);
             flow?.AllKhanGiaNuAnim(true);
-            TurnCamera(attacker, -30); // and 30° to the right, towards the falling opponent
+            TurnCamera(attacker, -KnockoutTurn); // and right, towards the falling opponent
             OnLose(-1);
             SendFinish("win");
             result = 1;
