@@ -9,17 +9,19 @@ namespace IdleLift.Bench;
 /// </summary>
 static class RenderBench
 {
-    public static void Run(int frames)
+    /// <param name="scene">the scene to draw (the gym when null), reported as <paramref name="name"/>_render_us</param>
+    public static void Run(int frames, int? scene = null, string name = "gym")
     {
         var dll = DesktopDll();
-        if (dll == null) { Skip("the desktop program is not built (dotnet build src/IdleLift.Desktop -c Release)"); return; }
+        if (dll == null) { Skip(name, "the desktop program is not built (dotnet build src/IdleLift.Desktop -c Release)"); return; }
 
         string data = Path.Combine(Path.GetTempPath(), "idlelift-render-" + Guid.NewGuid().ToString("N"));
         var args = new List<string> { dll, "--frames", frames.ToString(), "--render-bench", "--data-dir", data };
+        if (scene != null) args.AddRange(["--scene", scene.Value.ToString()]);
         string program = "dotnet";
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
-            if (!OnPath("xvfb-run")) { Skip("no display and no xvfb-run"); return; }
+            if (!OnPath("xvfb-run")) { Skip(name, "no display and no xvfb-run"); return; }
             args.InsertRange(0, ["-a", "-s", "-screen 0 1280x1400x24", "dotnet"]);
             program = "xvfb-run";
         }
@@ -36,10 +38,10 @@ static class RenderBench
             {
                 // The program names the scene's figure generically; the gym is the scene it opens.
                 var l = line.Trim();
-                if (l.StartsWith("scene_render_us:", StringComparison.Ordinal)) Console.WriteLine("gym_" + l["scene_".Length..]);
-                else if (l.StartsWith("empty_render_us:", StringComparison.Ordinal) || l.StartsWith("render_ratio:", StringComparison.Ordinal)) Console.WriteLine(l);
+                if (l.StartsWith("scene_render_us:", StringComparison.Ordinal)) Console.WriteLine(name + "_" + l["scene_".Length..]);
+                else if (scene == null && (l.StartsWith("empty_render_us:", StringComparison.Ordinal) || l.StartsWith("render_ratio:", StringComparison.Ordinal))) Console.WriteLine(l);
             }
-            if (p.ExitCode != 0) Skip($"the desktop program exited {p.ExitCode}");
+            if (p.ExitCode != 0) Skip(name, $"the desktop program exited {p.ExitCode}");
         }
         finally
         {
@@ -47,7 +49,7 @@ static class RenderBench
         }
     }
 
-    static void Skip(string why) => Console.WriteLine($"gym_render_us: skipped ({why})");
+    static void Skip(string name, string why) => Console.WriteLine($"{name}_render_us: skipped ({why})");
 
     /// <summary>The Release build of the desktop program, found from the repository this benchmark runs in.</summary>
     static string? DesktopDll()
