@@ -160,4 +160,31 @@ public class FightTests
         fight.Host.Advance(3f);
         Assert.Equal(before + 15, IdleLift.Economy.DataManager.Instance!.totalDiamond);
     }
+
+    [Fact]
+    public void The_countdowns_bell_shows_the_tap_hint_and_gives_the_player_the_first_turn()
+    {
+        using var fight = new FightHost();
+        Assert.False(fight.Flow.textTap!.activeSelf);
+        fight.Host.Advance(3.4f);
+        Assert.False(fight.Player.canAttack);
+        Assert.True(fight.Host.RunUntil(() => fight.Player.canAttack, 1), "the player never got the first turn");
+        Assert.True(fight.Flow.textTap.activeSelf);
+        Assert.False(fight.Opponent.canAttack);
+        Assert.True(GameSave.isFigtingScene);
+        Assert.True(fight.Host.Log.Contains(">>transform.parent: Countdown"));
+    }
+
+    [Fact]
+    public void Leaving_a_lost_fight_without_the_video_keeps_the_opponent_and_asks_the_gym_for_nothing()
+    {
+        using var fight = new FightHost();
+        GameSave.CurrentOpponentID = 4;
+        fight.Flow.ShowPopupLose();
+        fight.Host.Click("CanvasPopup/PopupFightLose/Card/Home");
+        Assert.Equal(BackState.Normal, GameSave.backState);
+        Assert.True(fight.Host.RunUntil(() => fight.Host.Engine.Scenes.ActiveIndex == 1, 3), "the gym never loaded");
+        Assert.Equal(4, GameSave.CurrentOpponentID);
+        Assert.Equal(0, GameSave.diamonWinFigtingBonus);
+    }
 }
