@@ -16,6 +16,7 @@ public static class Program
         EngineBench.Run(frames);
         GymBench.Run(frames);
         RenderBench.Run(quick ? 300 : 1200);
+        RenderBench.Run(quick ? 300 : 1200, scene: 2, name: "fight"); // the fight scene beside the same empty frame
         StartupBench.Run(); // process start to the gym's first frame, and the peak memory
         IdleBench.Run(20);
         return 0;

@@ -3,20 +3,21 @@ using System.Diagnostics;
 namespace IdleLift.Bench;
 
 /// <summary>
-/// The gym drawn in the real window beside an empty frame (clear and present) of the same window in the same run:
+/// A scene (the gym, the fight) drawn in the real window beside an empty frame (clear and present) of the same window in the same run:
 /// the desktop program times both (<c>--render-bench</c>), this relays its figures. Drawing needs a display, so without
 /// one it runs the program under a virtual screen (xvfb-run) or says it skipped.
 /// </summary>
 static class RenderBench
 {
-    public static void Run(int frames)
+    /// <param name="scene">the scene to draw, reported as <paramref name="name"/>_render_us (the gym by default, not the
+    /// loading screen the game opens on); the empty frame and the ratio are printed for the gym only</param>
+    public static void Run(int frames, int scene = 1, string name = "gym")
     {
         var dll = DesktopDll();
-        if (dll == null) { Skip("the desktop program is not built (dotnet build src/IdleLift.Desktop -c Release)"); return; }
+        if (dll == null) { Skip(name, "the desktop program is not built (dotnet build src/IdleLift.Desktop -c Release)"); return; }
 
         string data = Path.Combine(Path.GetTempPath(), "idlelift-render-" + Guid.NewGuid().ToString("N"));
-        // The gym itself, not the loading screen the game opens on.
-        if (!Start(dll, ["--scene", "1", "--frames", frames.ToString(), "--render-bench", "--data-dir", data], out var start, out string? why)) { Skip(why!); return; }
+        if (!Start(dll, ["--scene", scene.ToString(), "--frames", frames.ToString(), "--render-bench", "--data-dir", data], out var start, out string? why)) { Skip(name, why!); return; }
         try
         {
             using var p = Process.Start(start)!;
@@ -28,11 +29,11 @@ static class RenderBench
             {
                 // The program names the scene's figure generically; the gym is the scene it opens.
                 var l = line.Trim();
-                if (l.StartsWith("scene_render_us:", StringComparison.Ordinal)) Console.WriteLine("gym_" + l["scene_".Length..]);
-                else if (l.StartsWith("render_ratio:", StringComparison.Ordinal)) Console.WriteLine("gym_" + l);
-                else if (l.StartsWith("empty_render_us:", StringComparison.Ordinal) || l.StartsWith("startup_ms:", StringComparison.Ordinal)) Console.WriteLine(l);
+                if (l.StartsWith("scene_render_us:", StringComparison.Ordinal)) Console.WriteLine(name + "_" + l["scene_".Length..]);
+                else if (l.StartsWith("render_ratio:", StringComparison.Ordinal)) Console.WriteLine(name + "_" + l);
+                else if (name == "gym" && (l.StartsWith("empty_render_us:", StringComparison.Ordinal) || l.StartsWith("startup_ms:", StringComparison.Ordinal))) Console.WriteLine(l);
             }
-            if (p.ExitCode != 0) Skip($"the desktop program exited {p.ExitCode}");
+            if (p.ExitCode != 0) Skip(name, $"the desktop program exited {p.ExitCode}");
         }
         finally
         {
@@ -40,7 +41,7 @@ static class RenderBench
         }
     }
 
-    static void Skip(string why) => Console.WriteLine($"gym_render_us: skipped ({why})");
+    static void Skip(string name, string why) => Console.WriteLine($"{name}_render_us: skipped ({why})");
 
     /// <summary>How to start the desktop program with its output read: straight on the display there is, or under a
     /// virtual screen when there is none.</summary>

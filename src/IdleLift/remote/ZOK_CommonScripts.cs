@@ -43,7 +43,7 @@ public sealed class ZOK_CommonScripts : SlotComponent
     {
         int r = Rand.Range(0, 100);
         bool crit = r > 0 && r < critRate;
-        if (crit) Debug.Log(">>Crit " + who + ": " + r);
+        Debug.Log(">>" + who + " crit: " + crit + ", " + r);
         return crit;
     }
 

@@ -114,7 +114,7 @@ public class PopupFightingTests
     }
 
     [Fact]
-    public void The_intro_saves_and_without_a_fight_scene_brings_the_player_back_to_the_gym()
+    public void The_intro_saves_and_opens_the_fight_after_its_countdown()
     {
         using var gym = Gym(level: 7, step: 12);
         Popup.MainFightingButtonOnclick();
@@ -130,8 +130,7 @@ public class PopupFightingTests
         gym.Host.Advance(PopupFighting.IntroSeconds - 0.5f);
         Assert.True(Popup.popupFightIntro.activeSelf);
         gym.Host.Advance(1f);
-        Assert.False(Popup.popupFightIntro.activeSelf);
-        Assert.True(gym.Host.Log.Contains("no fight scene", LogLevel.Warning));
-        Assert.Equal(GymScene.Index, gym.Host.Engine.Scenes.ActiveIndex);
+        Assert.Equal(IdleLift.Fight.FightScene.Index, gym.Host.Engine.Scenes.ActiveIndex);
+        Assert.Equal(784, IdleLift.Fight.ClientFightingController.Instance!.maxHealth); // the row of the level it entered with
     }
 }

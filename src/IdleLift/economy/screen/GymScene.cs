@@ -16,7 +16,11 @@ public static class GymScene
     public const int Index = 1;
     public const string Name = "gym";
 
-    public static void Register(SceneManager scenes) => scenes.Register(Index, Name, Build);
+    public static void Register(SceneManager scenes)
+    {
+        scenes.Register(Index, Name, Build);
+        IdleLift.Fight.FightScene.Register(scenes); // the fight is scene 2 wherever the gym is
+    }
 
     public static void Build(Engine e)
     {

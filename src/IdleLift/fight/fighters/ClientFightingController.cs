@@ -1,0 +1,160 @@
+using IdleLift.Economy;
+using IdleLift.Platform;
+using IdleLift.Remote;
+using IdleLift.Save;
+
+namespace IdleLift.Fight;
+
+/// <summary>
+/// The player's fighter: its health, power and crit come from the fight-stat row of the level it entered with; it
+/// strikes when the player taps, as hard as the slap board's section says, and looks like the gym character with
+/// its shop selections and equipped gear.
+/// </summary>
+public sealed class ClientFightingController : PlayerFightingController
+{
+    public static ClientFightingController? Instance { get => Slot<ClientFightingController>.Value; private set => Slot<ClientFightingController>.Value = value; }
+
+    // Damage offsets by board section: a miss of the sweet spot costs power.
+    public const float WeakOffset = 48, NormalOffset = 24, StrongOffset = 24;
+
+    public Color[] listSkinTexture = [];
+    public FighterTint? skinTint, quanTint;
+    public List<GameObject> listAccessories = new();
+    public GameObject? hairDefault, outfitDefault;
+    public List<GameObject> hairsModel = new();
+    public Color[] hairTexture = [], quanTexture = [];
+    public Color quantTextDefault;
+    public BlendShapes? muscles;
+
+    static readonly string[] MuscleKeys = ["muscleNguc", "muscleVai", "muscleBapChan", "muscleDui", "muscleLung", "muscleBaptay"];
+
+    protected internal override void Awake() => Instance = this;
+
+    protected internal override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected internal override void Start()
+    {
+        isPlayer = true;
+        LoadStats();
+        LoadLooks();
+        LoadAccessories();
+        MakeKinematic();
+    }
+
+    /// <summary>The stat row of the level the player entered the fight with.</summary>
+    public void LoadStats()
+    {
+        var table = RemoteFirebase.Instance?.dataCharMaleFight;
+        if (table != null && table.Count > 0)
+        {
+            var row = table[Math.Clamp(GameSave.CurrentCharLevel, 0, table.Count - 1)];
+            maxHealth = row.charHealth;
+            powerPoint = row.charPower;
+            critRate = row.charCritRate;
+            Debug.Log(">>player powerPoint: " + powerPoint);
+            Debug.Log(">>player critRateNum: " + critRate);
+        }
+        else
+        {
+            maxHealth = FallbackHealth;
+            powerPoint = FallbackPower;
+            critRate = 0;
+        }
+        healthPoint = maxHealth;
+        InitMatchInfo();
+    }
+
+    protected internal override void Update()
+    {
+        base.Update();
+        if (canAttack && PointerInput.Pressed) Strike();
+    }
+
+    /// <summary>The player's tap: the board stops and its section picks the strike.</summary>
+    public void Strike()
+    {
+        canAttack = false;
+        FightingManager.Instance?.textTap?.SetActive(false);
+        var section = Board?.getPlayerTapColorSection() ?? ColorSection.Green;
+        damage = GetDamage(OffsetOf(section));
+        switch (section)
+        {
+            case ColorSection.Red:
+            case ColorSection.Orange: AttackWeak(); break;
+            case ColorSection.Yellow: AttackNormal(); break;
+            case ColorSection.LightGreen: AttackStrong(); break;
+            default: AttackVeryStrong(); break;
+        }
+    }
+
+    public static float OffsetOf(ColorSection section) => section switch
+    {
+        ColorSection.Red or ColorSection.Orange => WeakOffset,
+        ColorSection.Yellow => NormalOffset,
+        ColorSection.LightGreen => StrongOffset,
+        _ => 0,
+    };
+
+    /// <summary>Power less the section's offset, doubled on a critical roll; no lower bound, so it can heal.</summary>
+    public float GetDamage(float offset)
+    {
+        critBool = ZOK_CommonScripts.ZOK_CritRate(critRate, "player");
+        float d = powerPoint - offset;
+        return critBool ? d * 2 : d;
+    }
+
+    /// <summary>The muscle level that picks the body mesh and skin; nothing in the game writes it, so it is 0.</summary>
+    static int MuscleLevel => GameSave.CurrentLevelMuscle;
+
+    void LoadLooks()
+    {
+        int m = MuscleLevel;
+        if (skinTint != null && listSkinTexture.Length == 3) skinTint.Set(listSkinTexture[m <= 1 ? 0 : m <= 3 ? 1 : 2]);
+        ShowOnly(listSkinnedMesh, m);
+        ShowOnly(listOutfitObject, Math.Clamp(m, 0, 4));
+        // The build follows the muscles trained in the gym, which the mesh index above does not.
+        if (muscles != null)
+            for (int i = 0; i < MuscleKeys.Length; i++)
+                muscles.SetWeight(CharacterFigure.ShapeNames[i], Math.Clamp(Prefs.GetFloat(MuscleKeys[i], 0), 0, BlendShapes.MaxWeight));
+
+        int h = PlayerPrefsController.hairSelect;
+        if (hairsModel.Count > 0)
+        {
+            foreach (var hair in hairsModel) hair.SetActive(false);
+            if (h < 0) hairDefault?.SetActive(true);
+            else
+            {
+                int k = Math.Clamp(h, 0, hairsModel.Count - 1);
+                hairsModel[k].SetActive(true);
+                if (k < hairTexture.Length) Recolor(hairsModel[k], hairTexture[k]);
+            }
+        }
+        int s = PlayerPrefsController.sportshortsSelect - 5;
+        quanTint?.Set(s >= 0 && s < quanTexture.Length ? quanTexture[s] : quantTextDefault);
+    }
+
+    void LoadAccessories()
+    {
+        foreach (var acc in listAccessories) acc.SetActive(false);
+        var gender = (Gender)GameSave.CharCurent;
+        for (int i = 0; i < listAccessories.Count; i++)
+            if (GameSave.GetEquipItemAcc(gender, i)) listAccessories[i].SetActive(true);
+        var outfits = FightingManager.Instance?.listOutfitID;
+        if (outfits == null) return;
+        foreach (int id in outfits)
+            if (GameSave.GetEquipItemAcc(gender, id)) { outfitDefault?.SetActive(false); break; }
+    }
+
+    internal static void ShowOnly(List<GameObject> list, int index)
+    {
+        for (int i = 0; i < list.Count; i++) list[i].SetActive(i == index);
+    }
+
+    internal static void Recolor(GameObject obj, Color color)
+    {
+        foreach (var m in obj.GetComponentsInChildren<MeshShape>(true)) m.color = color;
+    }
+}

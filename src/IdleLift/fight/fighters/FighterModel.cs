@@ -1,0 +1,124 @@
+using System.Numerics;
+using IdleLift.Economy;
+using IdleLift.Platform;
+
+namespace IdleLift.Fight;
+
+/// <summary>
+/// The two fighters, built like the gym character: the player's in its red tank top with its gym muscles, the
+/// opponent in teal with the skin, hair colour, beard and outfit colour of its ladder record. Each stands on the
+/// canvas turned towards the other and a little towards the camera, with anchors for its head and its hit sparks.
+/// </summary>
+static class FighterModel
+{
+    const float Facing = 70;
+    /// <summary>Heavy enough that the knockout's blow throws the body across the ring, not out of the hall.</summary>
+    const float BodyMass = 4.5f;
+
+    static readonly Color[] Skins = [Color.Hex("#F5C29C"), Color.Hex("#C98A62"), Color.Hex("#7A4B30")];
+    static readonly Color[] Hairs =
+    [
+        Color.Hex("#221D2B"), Color.Hex("#5A3626"), Color.Hex("#C7913B"), Color.Hex("#8E2B35"), Color.Hex("#E0E0E0"), Color.Hex("#2F4BA8"),
+        Color.Hex("#3B2A20"), Color.Hex("#D4622C"), Color.Hex("#101010"), Color.Hex("#9A7B4F"), Color.Hex("#5BD75B"), Color.Hex("#E24BFF"),
+    ];
+    static readonly Color[] Outfits = [Color.Hex("#22B8A7"), Color.Hex("#2A2D3E"), Color.Hex("#7A3FD0"), Color.Hex("#E89A2C"), Color.Hex("#3A6B35")];
+    static readonly Color[] Shorts = [Color.Hex("#1F1F2E"), Color.Hex("#E8453C"), Color.Hex("#FFC83D"), Color.Hex("#F4F4F4")];
+
+    static Vector3 V(float x, float y, float z) => new(x, y, z);
+
+    public static ClientFightingController Player(Transform parent, Vector3 at)
+    {
+        var root = Root(parent, "Player", at, -Facing);
+        var figure = new CharacterFigure(root.transform, "Fighter", FigureLook.Old);
+        var fighter = root.AddComponent<ClientFightingController>();
+        Wire(fighter, figure, root, isPlayer: true);
+        fighter.muscles = figure.shapes;
+        fighter.listSkinTexture = [FigureLook.Old.skin, FigureLook.Old.skin.Shade(-0.04f), FigureLook.Old.skin.Shade(-0.08f)];
+        fighter.skinTint = new FighterTint(figure.root, FigureLook.Old.skin);
+        fighter.quanTint = new FighterTint(figure.root, FigureLook.Old.shorts);
+        fighter.quanTexture = Shorts;
+        fighter.quantTextDefault = FigureLook.Old.shorts;
+        fighter.hairDefault = figure.hair;
+        return fighter;
+    }
+
+    public static OpponentFightingController Opponent(Transform parent, Vector3 at)
+    {
+        var root = Root(parent, "Opponent", at, Facing);
+        var figure = new CharacterFigure(root.transform, "Fighter", FigureLook.New);
+        var fighter = root.AddComponent<OpponentFightingController>();
+        Wire(fighter, figure, root, isPlayer: false);
+        // Ladder fighters come a little bulkier than a beginner.
+        foreach (var shape in CharacterFigure.ShapeNames) figure.shapes.SetWeight(shape, 35);
+        fighter.listSkinTexture = Skins;
+        fighter.skinTint = new FighterTint(figure.root, FigureLook.New.skin);
+        fighter.listHairObject = [figure.hair];
+        fighter.listHairTexture = Hairs;
+        fighter.listOutfitTexture = Outfits;
+        fighter.outfitTint = new FighterTint(figure.root, FigureLook.New.top);
+        fighter.listBeardObject = Beards(figure.head);
+        return fighter;
+    }
+
+    static GameObject Root(Transform parent, string name, Vector3 at, float yaw)
+    {
+        var root = Model3D.Joint(parent, name, at, V(0, yaw, 0));
+        var body = root.AddComponent<Rigidbody>();
+        body.mass = BodyMass;
+        body.angularDrag = 1.5f;
+        var collider = root.AddComponent<Collider>();
+        collider.shape = ColliderShape.Capsule;
+        collider.center = V(0, 0.9f, 0);
+        collider.size = V(0.7f, 1.8f, 0.7f);
+        return root;
+    }
+
+    static void Wire(PlayerFightingController fighter, CharacterFigure figure, GameObject root, bool isPlayer)
+    {
+        fighter.isPlayer = isPlayer;
+        fighter.anim = figure.animator;
+        FighterClips.AddStates(figure.animator, fighter);
+        fighter.allRig.Add(root.GetComponent<Rigidbody>()!);
+        fighter.listSkinnedMesh.Add(figure.root);
+        fighter.headPos = Model3D.Joint(figure.head, "HeadPos", V(0, 0.35f, 0)).transform;
+        fighter.posFX_Hit = Model3D.Joint(figure.spine, "PosFxHit", V(0, 0.45f, -0.2f)).transform;
+    }
+
+    /// <summary>Beards 1 to 3: a chin tuft, a goatee with moustache, a full beard.</summary>
+    static List<GameObject> Beards(Transform head)
+    {
+        var dark = Color.Hex("#2B2340");
+        var tuft = Model3D.Joint(head, "Beard1", Vector3.Zero);
+        Model3D.Add(tuft.transform, "Tuft", Primitive.Sphere, V(0, 0.03f, -0.19f), V(0.14f, 0.12f, 0.1f), dark);
+        var goatee = Model3D.Joint(head, "Beard2", Vector3.Zero);
+        Model3D.Add(goatee.transform, "Goatee", Primitive.Sphere, V(0, 0.05f, -0.2f), V(0.16f, 0.14f, 0.1f), dark);
+        Model3D.Add(goatee.transform, "Moustache", Primitive.Capsule, V(0, 0.155f, -0.25f), V(0.035f, 0.09f, 0.03f), dark, V(0, 0, 90));
+        var full = Model3D.Joint(head, "Beard3", Vector3.Zero);
+        Model3D.Add(full.transform, "Full", Primitive.Sphere, V(0, 0.08f, -0.1f), V(0.5f, 0.3f, 0.36f), dark);
+        var beards = new List<GameObject> { tuft, goatee, full };
+        foreach (var b in beards) b.SetActive(false);
+        return beards;
+    }
+
+    /// <summary>Sparks of a hit, in the striker's colour: templates that stay hidden and are copied at each impact.</summary>
+    public static List<GameObject> HitSparks(Transform parent, string name, Color color)
+    {
+        var list = new List<GameObject>();
+        for (int i = 0; i < 2; i++)
+        {
+            var obj = new GameObject(parent.gameObject.engine, name + i, parent);
+            var burst = obj.AddComponent<ParticleBurst>();
+            burst.count = i == 0 ? 18 : 28;
+            burst.speedMin = 1.5f;
+            burst.speedMax = i == 0 ? 4 : 5.5f;
+            burst.lifetime = 0.45f;
+            burst.startSize = i == 0 ? 0.09f : 0.12f;
+            burst.endSize = 0;
+            burst.palette = [color, Color.White, Color.Hex("#FFC83D")];
+            burst.playOnEnable = true;
+            obj.SetActive(false);
+            list.Add(obj);
+        }
+        return list;
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using IdleLift.Fight;
+using IdleLift.Platform;
+
+namespace IdleLift.Tests.Arena;
+
+/// <summary>The slap board's restart and its cheers; the crowd's looks and its listening while shown.</summary>
+public class BoardAndCrowdTests
+{
+    [Fact]
+    public void Showing_the_board_restarts_the_swing_from_73_degrees_whatever_the_stop()
+    {
+        using var fight = new FightHost();
+        var board = fight.Board;
+        board.Appear();
+        fight.Host.Advance(0.6f);
+        board.getPlayerTapColorSection();
+        float stopped = board.Angle;
+        fight.Host.Advance(0.5f);
+        Assert.Equal(stopped, board.Angle, 3); // a stopped needle stays where the tap caught it
+        Assert.True(board.stoppingRotating);
+
+        board.Disappear();
+        board.Appear();
+        Assert.Equal(73, board.Angle, 3);
+        Assert.False(board.stoppingRotating);
+        fight.Host.Advance(0.3f);
+        Assert.True(board.Angle < 73, "the new swing heads towards -73");
+    }
+
+    [Fact]
+    public void A_board_shown_for_12_s_without_a_tap_cheers_twice()
+    {
+        using var fight = new FightHost();
+        int cheers = 0;
+        Action<object?> count = _ => cheers++;
+        EventDispatcher.Instance.RegisterListener(EventID.OnAudiAttack, count);
+        fight.Board.Appear();
+        fight.Host.Advance(12);
+        Assert.Equal(2, cheers);
+    }
+
+    static HeadlessHost Stands(int children, out AudienceController fan, int seed = 1)
+    {
+        AudienceController? made = null;
+        var host = new HeadlessHost(s => s.Register(0, "stands", e =>
+        {
+            var obj = new GameObject(e, "Fan");
+            for (int i = 0; i < children; i++) new GameObject(e, "Child" + i, obj.transform);
+            var anim = obj.AddComponent<Animator>();
+            made = obj.AddComponent<AudienceController>();
+            made.anim = anim;
+        }), 0, seed: seed);
+        host.Frame();
+        fan = made!;
+        return host;
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(3, 1)]
+    [InlineData(5, 1)]
+    public void A_fan_shows_one_look_among_all_children_but_the_last(int children, int expectedShownAmongLooks)
+    {
+        for (int seed = 1; seed <= 5; seed++)
+        {
+            using var host = Stands(children, out var fan, seed);
+            int shown = 0;
+            for (int i = 0; i < children - 1; i++) if (fan.transform.GetChild(i).gameObject.activeSelf) shown++;
+            Assert.Equal(expectedShownAmongLooks, shown);
+            Assert.True(fan.transform.GetChild(children - 1).gameObject.activeSelf);
+        }
+    }
+
+    [Fact]
+    public void A_fan_hidden_and_shown_again_listens_once_and_reacts_to_each_cue()
+    {
+        using var host = Stands(3, out var fan);
+        var bus = EventDispatcher.Instance;
+        fan.gameObject.SetActive(false);
+        Assert.Equal(0, bus.ListenerCount(EventID.OnAudiAttack));
+        fan.gameObject.SetActive(true);
+        Assert.Equal(1, bus.ListenerCount(EventID.OnAudiAttack));
+
+        bus.PostEvent(EventID.OnAudiAttack, null);
+        bus.PostEvent(EventID.OnAudiAttack, null);
+        Assert.True(fan.anim!.IsTriggerSet("Cheer"));
+        Assert.InRange(fan.anim.GetFloat("CheeringType"), 0, AudienceController.cheerTypes - 1);
+        Assert.InRange(fan.anim.GetFloat("CheeringSpeed"), 1, 2);
+        bus.PostEvent(EventID.OnAudiGetHit, null);
+        Assert.True(fan.anim.IsTriggerSet("Applause"));
+    }
+}
