@@ -37,7 +37,7 @@ static class IdleBench
             if (!ok) { Skip("the game ended early"); return; }
             // The kernel counts processor time in clock ticks of 1/100 s on Linux.
             Console.WriteLine($"gym_idle_cpu_cores: {(after - before) / 100.0 / elapsed:0.00} cores ({seconds} s at the normal frame rate)");
-            if (peakKb > 0) Console.WriteLine($"peak_rss_mb: {peakKb / 1024.0:0} MB (the gym)");
+            if (peakKb > 0) Console.WriteLine($"gym_idle_peak_rss_mb: {peakKb / 1024.0:0} MB (after 20 s of idle play)");
         }
         finally
         {

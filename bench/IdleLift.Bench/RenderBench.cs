@@ -31,7 +31,7 @@ static class RenderBench
                 var l = line.Trim();
                 if (l.StartsWith("scene_render_us:", StringComparison.Ordinal)) Console.WriteLine(name + "_" + l["scene_".Length..]);
                 else if (l.StartsWith("render_ratio:", StringComparison.Ordinal)) Console.WriteLine(name + "_" + l);
-                else if (name == "gym" && (l.StartsWith("empty_render_us:", StringComparison.Ordinal) || l.StartsWith("startup_ms:", StringComparison.Ordinal))) Console.WriteLine(l);
+                else if (name == "gym" && l.StartsWith("empty_render_us:", StringComparison.Ordinal)) Console.WriteLine(l);
             }
             if (p.ExitCode != 0) Skip(name, $"the desktop program exited {p.ExitCode}");
         }
