@@ -48,23 +48,8 @@ public sealed class ClientFightingController : PlayerFightingController
     public void LoadStats()
     {
         var table = RemoteFirebase.Instance?.dataCharMaleFight;
-        if (table != null && table.Count > 0)
-        {
-            var row = table[Math.Clamp(GameSave.CurrentCharLevel, 0, table.Count - 1)];
-            maxHealth = row.charHealth;
-            powerPoint = row.charPower;
-            critRate = row.charCritRate;
-            Debug.Log(">>player powerPoint: " + powerPoint);
-            Debug.Log(">>player critRateNum: " + critRate);
-        }
-        else
-        {
-            maxHealth = FallbackHealth;
-            powerPoint = FallbackPower;
-            critRate = 0;
-        }
-        healthPoint = maxHealth;
-        InitMatchInfo();
+        var row = table != null && table.Count > 0 ? table[Math.Clamp(GameSave.CurrentCharLevel, 0, table.Count - 1)] : null;
+        TakeStats("player", row != null, row?.charHealth ?? 0, row?.charPower ?? 0, row?.charCritRate ?? 0);
     }
 
     protected internal override void Update()

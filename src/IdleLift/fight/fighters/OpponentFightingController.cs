@@ -38,23 +38,9 @@ public sealed class OpponentFightingController : PlayerFightingController
     public DataOpponent? LoadStats()
     {
         var o = FightingManager.Instance?.CurrentOpponent();
-        if (o != null && RemoteFirebase.Instance != null)
-        {
-            if (textName != null) textName.text = o.oppName;
-            maxHealth = o.oppHealth;
-            powerPoint = o.oppPower;
-            critRate = o.oppCritRate;
-            Debug.Log(">>opponent powerPoint: " + powerPoint);
-            Debug.Log(">>opponent critRateNum: " + critRate);
-        }
-        else
-        {
-            maxHealth = FallbackHealth;
-            powerPoint = FallbackPower;
-            critRate = 0;
-        }
-        healthPoint = maxHealth;
-        InitMatchInfo();
+        bool found = o != null && RemoteFirebase.Instance != null;
+        if (found && textName != null) textName.text = o!.oppName;
+        TakeStats("opponent", found, o?.oppHealth ?? 0, o?.oppPower ?? 0, o?.oppCritRate ?? 0);
         return o;
     }
 

@@ -55,6 +55,28 @@ public abstract class PlayerFightingController : Component
         if (fillHP != null && fillHP.fillAmount < 0.5f && fillHP.color != LowHealth) fillHP.color = LowHealth;
     }
 
+    /// <summary>Takes a fighter's numbers, logged under <paramref name="who"/>; without a table to read them from, the
+    /// stand-in numbers. Either way the fighter starts at full health.</summary>
+    protected void TakeStats(string who, bool found, float health, float power, float crit)
+    {
+        if (found)
+        {
+            maxHealth = health;
+            powerPoint = power;
+            critRate = crit;
+            Debug.Log(">>" + who + " powerPoint: " + powerPoint);
+            Debug.Log(">>" + who + " critRateNum: " + critRate);
+        }
+        else
+        {
+            maxHealth = FallbackHealth;
+            powerPoint = FallbackPower;
+            critRate = 0;
+        }
+        healthPoint = maxHealth;
+        InitMatchInfo();
+    }
+
     /// <summary>Health and power as the fight starts.</summary>
     public void InitMatchInfo()
     {
