@@ -22,7 +22,7 @@ public sealed partial class GameUIManager
         var popup = popupOffline;
         if (popup == null || GameSave.isFigtingScene) return;
         if (PopupDailyReward.Instance?.IsShowing == true) return; // the calendar goes first; its claim asks again
-        if ((TutorialManager.Instance?.tutorialStep ?? Data.tutorialStep) <= 3) return;
+        if (TutorialManager.CurrentStep <= 3) return;
         popup.gameObject.SetActive(true);
         popup.Fill(CurrencyManager.Offline(Data.dateTimeExit), energyPerSec);
     }

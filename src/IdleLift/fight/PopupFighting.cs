@@ -56,7 +56,7 @@ public sealed class PopupFighting : SlotComponent
     // The tutorial's live step; before the tutorial has loaded, the one saved with the progress.
     static int TutorialStep
     {
-        get => TutorialManager.Instance?.tutorialStep ?? DataManager.Instance?.tutorialStep ?? 0;
+        get => TutorialManager.CurrentStep;
         set
         {
             if (TutorialManager.Instance is { } t) t.tutorialStep = value;

@@ -61,7 +61,7 @@ public sealed class PopupDailyReward : SlotComponent
     public void LoadPopup()
     {
         if (GameSave.isFigtingScene) return;
-        int step = TutorialManager.Instance?.tutorialStep ?? DataManager.Instance?.tutorialStep ?? 0;
+        int step = TutorialManager.CurrentStep;
         if (step <= 3) return;
         InitCurrentDailyReward();
     }

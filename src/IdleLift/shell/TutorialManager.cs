@@ -14,6 +14,9 @@ public sealed class TutorialManager : SlotComponent
 {
     public static TutorialManager? Instance { get => Slot<TutorialManager>.Value; set => Slot<TutorialManager>.Value = value; }
 
+    /// <summary>The tutorial's live step; before the tutorial has loaded (or where there is none), the saved one.</summary>
+    public static int CurrentStep => Instance?.tutorialStep ?? DataManager.Instance?.tutorialStep ?? 0;
+
     /// <summary>Seconds a hint's text takes to type itself out.</summary>
     public const float TypeSeconds = 0.5f;
     /// <summary>Seconds between a step done and the next step's hint.</summary>
