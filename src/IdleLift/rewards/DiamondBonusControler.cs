@@ -18,7 +18,7 @@ public sealed class DiamondBonusControler : Component
     public Label? messageText, freeText;
     public GameObject? clockImage;
     public GameConfigData data = new();
-    int shownSeconds = int.MinValue;
+    Shown shownSeconds;
 
     public float TimeRemaining => timeRemaining;
 
@@ -53,7 +53,7 @@ public sealed class DiamondBonusControler : Component
                 messageText.text = string.Format(CultureInfo.InvariantCulture, "Refresh after {0}h", data.timeDelayGive);
             if (freeText != null) freeText.text = "Free";
             clockImage?.SetActive(false);
-            shownSeconds = int.MinValue;
+            shownSeconds.Forget();
         }
     }
 
@@ -78,9 +78,8 @@ public sealed class DiamondBonusControler : Component
 
     public void DisplayTime(float seconds)
     {
-        int whole = (int)Math.Floor(seconds + 1);
-        if (whole == shownSeconds) return;
-        shownSeconds = whole;
+        // The label changes once a second: format it only then.
+        if (!shownSeconds.Update(Math.Floor(seconds + 1))) return;
         if (messageText != null) messageText.text = GoldX2Controller.Countdown(seconds);
     }
 

@@ -40,7 +40,7 @@ public sealed class GoldX2Controller : SlotComponent
     /// <summary>Runs after a completed video: the scene closes its offer popup here.</summary>
     public Action? onCompleted;
     Routine? readiness;
-    int shownSeconds = int.MinValue;
+    Shown shownSeconds;
 
     protected internal override void Awake() => TakeSlot(this);
 
@@ -95,9 +95,8 @@ public sealed class GoldX2Controller : SlotComponent
     /// <summary>The countdown as h:mm:ss of the seconds left plus one, so the last second reads 0:00:01.</summary>
     public void DisplayTime(float seconds)
     {
-        int whole = (int)Math.Floor(seconds + 1);
-        if (whole == shownSeconds) return;
-        shownSeconds = whole;
+        // The label changes once a second: format it only then.
+        if (!shownSeconds.Update(Math.Floor(seconds + 1))) return;
         if (txtTimeX2 != null) txtTimeX2.text = Countdown(seconds);
     }
 
