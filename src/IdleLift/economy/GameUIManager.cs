@@ -362,12 +362,13 @@ public sealed partial class GameUIManager : SlotComponent
             land();
             Invoke(() => PutTextAway(copy), 1f);
         });
-        // Readable all the way to the counter; it fades only once it has landed.
-        const float landed = 1f, fade = 0.5f;
-        label?.DoColor(Color.ClearWhite, fade).SetEase(Ease.InCubic).SetDelay(landed);
+        // Readable all the way to the counter. Once landed the amount sits over the counter's own digits, so it goes
+        // at once; the icon, over the counter's icon, melts away more slowly.
+        const float landed = 1f, textFade = 0.15f, iconFade = 0.5f;
+        label?.DoColor(Color.ClearWhite, textFade).SetDelay(landed);
         var outline = label?.GetComponent<Outline>();
-        outline?.DoColor(Color.ClearWhite, fade).SetDelay(landed);
-        copy.GetComponent<Image>()?.DoColor(Color.ClearWhite, fade).SetDelay(landed);
+        outline?.DoColor(Color.ClearWhite, textFade).SetDelay(landed);
+        copy.GetComponent<Image>()?.DoColor(Color.ClearWhite, iconFade).SetDelay(landed);
         return copy;
     }
 

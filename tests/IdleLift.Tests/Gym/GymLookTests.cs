@@ -99,7 +99,7 @@ public class GymLookTests
     }
 
     [Fact]
-    public void A_flying_money_text_stays_readable_until_it_lands_then_fades()
+    public void A_flying_money_text_stays_readable_until_it_lands_then_leaves_the_counter_digits_clear()
     {
         using var gym = new GymHost();
         var ui = gym.Ui;
@@ -109,8 +109,8 @@ public class GymLookTests
         var flying = FlyingLabel(ui);
         Assert.Equal(template.color.a, flying.color.a, 3);
 
-        gym.Host.Advance(1.2f);
-        Assert.True(flying.color.a < 0.1f, $"alpha {flying.color.a} after landing");
+        gym.Host.Advance(0.6f); // landed a moment ago, right over the counter's digits
+        Assert.True(flying.color.a < 0.05f, $"alpha {flying.color.a} just after landing");
     }
 
     static Label FlyingLabel(GameUIManager ui)
