@@ -3,6 +3,7 @@ using IdleLift.Remote;
 using IdleLift.Save;
 using IdleLift.Services;
 using IdleLift.Shell;
+using IdleLift.Shop;
 
 namespace IdleLift.Tests.AppShell;
 
@@ -105,6 +106,11 @@ public class LoadingTests : IDisposable
         foreach (var key in (string[])["headbandSelect", "armbandsSelect", "headphoneSelect", "sportshortsSelect", "hairSelect", "tattooSelect",
                                        "treeSelect", "chairSelect", "speakerSelect", "carpetSelect", "pictureSelect", "tvSelect"])
             Assert.Equal(-1, prefs.GetInt(key, 99));
+        // The catalogue's articles are for sale, the seven-day headphone only won: none is owned for free.
+        Assert.Equal(TypeItem.Buy, PlayerPrefsController.getTypeItem(0));
+        Assert.Equal(TypeItem.Dailyreward, PlayerPrefsController.getTypeItem(11));
+        Assert.Equal(TypeSkin.Buy, PlayerPrefsController.getTypeSkin(0));
+        Assert.Equal(TypeDecor.Buy, PlayerPrefsController.getTypeDecor(5));
 
         prefs.SetInt("totalDiamond", 55);
         prefs.SetInt("hairSelect", 2);

@@ -19,10 +19,8 @@ public sealed class LoadingManager : Component
 
     public Image? imageLoading;
     public Label? textLoading;
-    /// <summary>The states a fresh install gives the shop's accessories, skins and decorations, in catalogue order.</summary>
-    public TypeItem[] itemTypes = [];
-    public TypeSkin[] skinTypes = [];
-    public TypeDecor[] decorTypes = [];
+    /// <summary>The shop's catalogue: a fresh install gives every article its authored state from it.</summary>
+    public ItemShopData? ItemShopData;
 
     /// <summary>Skips the bar's own three seconds (the benchmark's start-up figure measures the rest).</summary>
     public static bool SkipWait { get; set; }
@@ -60,22 +58,8 @@ public sealed class LoadingManager : Component
     /// <summary>A fresh install: every shop entry gets its authored state, nothing is equipped, 20 diamonds.</summary>
     void FirstStart()
     {
-        for (int k = 0; k < itemTypes.Length; k++) PlayerPrefsController.setTypeItem(k, itemTypes[k]);
-        for (int k = 0; k < skinTypes.Length; k++) PlayerPrefsController.setTypeSkin(k, skinTypes[k]);
-        for (int k = 0; k < decorTypes.Length; k++) PlayerPrefsController.setTypeDecor(k, decorTypes[k]);
-        PlayerPrefsController.headbandSelect = -1;
-        PlayerPrefsController.armbandsSelect = -1;
-        PlayerPrefsController.headphoneSelect = -1;
-        PlayerPrefsController.sportshortsSelect = -1;
-        PlayerPrefsController.hairSelect = -1;
-        PlayerPrefsController.tattooSelect = -1;
-        PlayerPrefsController.treeSelect = -1;
-        PlayerPrefsController.chairSelect = -1;
-        PlayerPrefsController.speakerSelect = -1;
-        PlayerPrefsController.carpetSelect = -1;
-        PlayerPrefsController.pictureSelect = -1;
-        PlayerPrefsController.tvSelect = -1;
-        PlayerPrefsController.setFirtApp(1);
+        // Every article for sale starts for sale: without its authored state an article reads as owned.
+        (ItemShopData ??= ItemShopData.Load()).FirstRun();
         PlayerPrefsController.setDiamond(20);
         Debug.Log(">>LoadingManager first start set up");
     }

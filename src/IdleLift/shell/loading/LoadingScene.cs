@@ -2,6 +2,7 @@ using System.Numerics;
 using IdleLift.Platform;
 using IdleLift.Remote;
 using IdleLift.Services;
+using IdleLift.Shop;
 using static IdleLift.Economy.GymStyle;
 
 namespace IdleLift.Shell;
@@ -33,6 +34,7 @@ public static class LoadingScene
             new Vector2(1100, 100)).Passive();
 
         var manager = new GameObject(e, "LoadingManager").AddComponent<LoadingManager>();
+        manager.ItemShopData = ItemShopData.Load();
         manager.imageLoading = Bar(canvas, "Bar", Anchor.Bottom, new Vector2(0, 520), new Vector2(900, 70), Green);
         manager.textLoading = Ui.Text(canvas, "Percent", "0%", HeaderSize, Color.White, Anchor.Bottom, new Vector2(0, 380),
             new Vector2(600, 110)).Outlined(5).Passive();
