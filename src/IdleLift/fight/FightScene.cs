@@ -57,8 +57,9 @@ public static class FightScene
         player.camPos = camPlayer;
         opponent.camPos = camOpponent;
 
-        var board = BoardModel.Build(camObj.transform);
-        board.gameObject.SetActive(false);
+        // The board swings from the start: the player's first turn comes with the bell, not with a hand-over that
+        // would show it.
+        BoardModel.Build(camObj.transform);
 
         // The flow is made inactive and woken once every reference is in place: it reads them as it wakes.
         var flowObj = new GameObject(e, "FightingManager");

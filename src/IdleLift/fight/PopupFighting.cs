@@ -120,19 +120,29 @@ public sealed class PopupFighting : SlotComponent
             // The mask dims everything but the start button, which the last hint points at from just above.
             if (startFightingButton != null) t?.mask?.GetComponent<TutorialMask>()?.Aim(TutorialStep, startFightingButton.transform);
             t?.mask?.SetActive(true);
-            if (t != null && t.tutorialStartFightingBox != null && startFightingButton != null)
-                t.tutorialStartFightingBox.transform.position = startFightingButton.transform.position + new System.Numerics.Vector3(0, 260, 0);
+            TutorialOverPopup(true);
             startHint = ZOK_CommonScripts.ZOK_StopAndStartMyCoroute(startHint, StartFightingHint());
         }
     }
 
     Routine? startHint;
 
+    /// <summary>The last hint and its mask lie over this popup while it waits for the start button (else the popup
+    /// hides them), and go back under the popups once the fight is started.</summary>
+    static void TutorialOverPopup(bool over)
+    {
+        var canvas = TutorialManager.Instance?.mask?.GetComponentInParent<Canvas>();
+        if (canvas != null) canvas.sortingOrder = over ? FightingPopupView.SortingOrder + 1 : IdleLift.Economy.TutorialHintsView.SortingOrder;
+    }
+
     /// <summary>The last tutorial step: after a moment the hint points at the start button, which comes back with it.</summary>
     IEnumerator StartFightingHint()
     {
         yield return new WaitForSeconds(3);
         var t = TutorialManager.Instance;
+        // Placed now, not at the opening: then the card is still popping in and its button far from its place.
+        if (t != null && t.tutorialStartFightingBox != null && startFightingButton != null)
+            t.tutorialStartFightingBox.transform.position = startFightingButton.transform.position + new System.Numerics.Vector3(0, 260, 0);
         t?.tutorialStartFighting?.SetActive(true);
         startFightingButton?.SetActive(true);
         yield return new WaitForSeconds(0.1f);
@@ -230,6 +240,7 @@ public sealed class PopupFighting : SlotComponent
             TutorialStep++;
             var t = TutorialManager.Instance;
             t?.mask?.SetActive(false);
+            TutorialOverPopup(false);
             startFightingButton?.SetActive(true);
             t?.tutorialStartFighting?.SetActive(false);
         }

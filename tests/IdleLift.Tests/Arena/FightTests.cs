@@ -170,6 +170,11 @@ public class FightTests
         Assert.False(fight.Player.canAttack);
         Assert.True(fight.Host.RunUntil(() => fight.Player.canAttack, 1), "the player never got the first turn");
         Assert.True(fight.Flow.textTap.activeSelf);
+        // The board is there and swinging for that first strike: without it every first tap hit the sweet spot.
+        Assert.True(fight.Board.gameObject.activeInHierarchy);
+        float angle = fight.Board.Angle;
+        fight.Host.Advance(0.2f);
+        Assert.NotEqual(angle, fight.Board.Angle);
         Assert.False(fight.Opponent.canAttack);
         Assert.True(GameSave.isFigtingScene);
         Assert.True(fight.Host.Log.Contains(">>transform.parent: Countdown"));

@@ -221,4 +221,39 @@ public class TutorialTests
         Assert.True(Shown(Tut.tutorialWeight));
         Assert.False(Shown(Tut.startPanel));
     }
+
+    [Fact]
+    public void The_last_hint_and_its_mask_lie_over_the_fight_popup_so_only_its_start_button_takes_the_tap()
+    {
+        using var gym = new GymHost();
+        gym.Prefs.SetInt("levelArmExercise", 3);
+        Tut.tutorialStep = 7;
+        Assert.True(gym.Host.RunUntil(() => IdleLift.Remote.RemoteFirebase.Instance!.dataOpponentsMale.Count > 1, 30), "no ladder");
+        var popup = IdleLift.Fight.PopupFighting.Instance!;
+        popup.MainFightingButtonOnclick();
+        gym.Host.Advance(3.5f);
+
+        Assert.Equal(8, Tut.tutorialStep);
+        Assert.True(Shown(Tut.tutorialStartFighting));
+        int hintOrder = Tut.tutorialStartFighting!.GetComponentInParent<Canvas>()!.sortingOrder;
+        int popupOrder = popup.fightingPopup!.GetComponentInParent<Canvas>()!.sortingOrder;
+        Assert.True(hintOrder > popupOrder, $"the hint's canvas ({hintOrder}) is under the popup's ({popupOrder})");
+        // Its arrow points at the button where the button settled, not where it was while the card popped in.
+        var button = popup.startFightingButton!.transform.WorldRect;
+        var tip = Tut.tutorialStartFighting.transform.position;
+        Assert.InRange(tip.Y - button.yMax, 0, 300);
+        Assert.InRange(tip.X, button.x, button.xMax);
+
+        // The mask covers the popup's close button: the tutorial cannot be left with a mask over an empty gym.
+        gym.Host.Click(popup.fightingPopup.transform.Find("Card/Close")!.Path);
+        gym.Host.Frames(2);
+        Assert.True(popup.fightingPopup.activeSelf);
+
+        gym.Host.Click(popup.startFightingButton!.transform.Path);
+        gym.Host.Frames(2);
+        Assert.Equal(9, Tut.tutorialStep);
+        Assert.True(popup.popupFightIntro!.activeSelf);
+        Assert.False(Shown(Tut.mask));
+        Assert.Equal(TutorialHintsView.SortingOrder, Tut.tutorialStartFighting.GetComponentInParent<Canvas>()!.sortingOrder);
+    }
 }
