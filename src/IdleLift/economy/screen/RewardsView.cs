@@ -70,9 +70,14 @@ static class RewardsView
         popup.textEnergyOffline = Ui.Text(card, "Energy", "0", HeaderSize + 20, Gold, Anchor.Top, new Vector2(170, -440),
             new Vector2(560, 140), TextAlign.Left).Outlined(5).Passive();
         var ok = PressButton(card, "OK", "OK", Anchor.Bottom, new Vector2(-250, 70), new Vector2(400, 140), Raised, popup.OnClickOK, ButtonSize + 8);
-        popup.buttonWatchAds = Video(card, "x2", new Vector2(250, 70), popup.OnClickWatchAds);
-        popup.textEnergyOfflineAds = Ui.Text(card, "EnergyAds", "0", BodySize, Gold, Anchor.Bottom, new Vector2(250, 230),
-            new Vector2(480, 70)).Outlined(4).Passive();
+        // The doubled amount sits in the video button, over its "x2", as in the level-up popup.
+        var video = PressButton(card, "Video", "", Anchor.Bottom, new Vector2(250, 70), new Vector2(480, 140), Green, popup.OnClickWatchAds);
+        Icon(video.transform, "Play", Icons.Play, Anchor.Left, new Vector2(30, 0), 80);
+        popup.textEnergyOfflineAds = Ui.Text(video.transform, "EnergyAds", "0", BodySize, Gold, Anchor.Right, new Vector2(-28, 22),
+            new Vector2(320, 60), TextAlign.Right).Outlined(4).Passive();
+        Ui.Text(video.transform, "X2", "x2", ButtonSize, Color.White, Anchor.Right, new Vector2(-28, -28),
+            new Vector2(320, 60), TextAlign.Right).Outlined(4).Passive();
+        popup.buttonWatchAds = video;
         _ = ok;
         return popup;
     }
