@@ -28,7 +28,8 @@ static class FightHud
         Countdown(ui);
         var circle = GymStyle.Circle(ui, "StartCircle", Anchor.Bottom, V(0, 560), 520, GymStyle.Gold.WithAlpha(0.18f)).Passive();
         flow.goCircle = circle.gameObject;
-        var tap = Ui.Text(ui, "TapHint", "TAP TO STRIKE!", 92, Color.White, Anchor.Bottom, V(0, 760), V(840, 140)).Outlined(7);
+        // Under the slap board, clear of its sweet spot.
+        var tap = Ui.Text(ui, "TapHint", "TAP TO STRIKE!", 84, Color.White, Anchor.Bottom, V(0, 40), V(840, 130)).Outlined(7);
         tap.raycastTarget = false;
         flow.textTap = tap.gameObject;
         DamageBox(ui, player, PlayerBlue);
