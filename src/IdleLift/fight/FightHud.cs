@@ -142,8 +142,10 @@ static class FightHud
             flow.textReward = Ui.Text(c, "Reward", "15", 110, Color.White, Anchor.Top, V(90, -425), V(300, 120), TextAlign.Left).Outlined(6);
             var ads = GymStyle.PressButton(c, "WatchAds", "", Anchor.Bottom, V(0, 300), V(600, 150), GymStyle.Green, flow.OnClickWatchAds);
             GymStyle.Icon(ads.transform, "Play", Icons.Play, Anchor.Left, V(40, 0), 80);
-            GymStyle.Icon(ads.transform, "Diamond", Icons.Diamond, Anchor.Left, V(150, 0), 80);
-            flow.textRewardAds = Ui.Text(ads.transform, "Amount", "75", 80, Color.White, Anchor.Left, V(240, 0), V(320, 100), TextAlign.Left).Outlined(5);
+            // The fivefold amount in the middle, its factor at the far end.
+            GymStyle.Icon(ads.transform, "Diamond", Icons.Diamond, Anchor.Center, V(-70, 0), 80);
+            flow.textRewardAds = Ui.Text(ads.transform, "Amount", "75", 80, Color.White, Anchor.Center, V(90, 0), V(220, 100), TextAlign.Left).Outlined(5);
+            Ui.Text(ads.transform, "Factor", "x5", 60, GymStyle.Gold, Anchor.Right, V(-36, 0), V(120, 90), TextAlign.Right).Outlined(4).raycastTarget = false;
             flow.imageAdNotAvailableWin = NotAvailable(ads.transform);
             GymStyle.PressButton(c, "Claim", "CLAIM", Anchor.Bottom, V(0, 110), V(440, 130), GymStyle.Raised, flow.OnClickBack, 64);
         }
