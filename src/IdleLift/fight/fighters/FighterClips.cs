@@ -20,7 +20,7 @@ static class FighterClips
 
     public static void AddStates(Animator a, PlayerFightingController fighter)
     {
-        a.AddState("Idle", Sample("Idle", 0.8f, true, Guard));
+        AddStandingStates(a);
         Strike(a, fighter, "Punch1", 0.7f, HitName.punch1, Jab);
         Strike(a, fighter, "Punch2", 0.75f, HitName.punch2, Cross);
         Strike(a, fighter, "Punch3", 0.85f, HitName.punch3, Uppercut);
@@ -34,6 +34,12 @@ static class FighterClips
         Strike(a, fighter, "Special4", 1.1f, HitName.spceial4, Flurry);
         Reaction(a, "Hit1", 0.6f, BodyHit);
         Reaction(a, "Hit2", 0.5f, HeadHit);
+    }
+
+    /// <summary>The guard, the celebrations and the taunts: all a fighter does without an opponent in reach.</summary>
+    public static void AddStandingStates(Animator a)
+    {
+        a.AddState("Idle", Sample("Idle", 0.8f, true, Guard));
         a.AddState("Celebrate", Sample("Celebrate", 1.0f, true, Celebrate));
         a.AddState("Victory1", Sample("Victory1", 1.0f, true, Celebrate));
         a.AddState("Victory2", Sample("Victory2", 1.2f, true, Flex));
