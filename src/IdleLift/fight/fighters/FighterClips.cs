@@ -43,7 +43,7 @@ static class FighterClips
         a.AddState("Celebrate", Sample("Celebrate", 1.0f, true, Celebrate));
         a.AddState("Victory1", Sample("Victory1", 1.0f, true, Celebrate));
         a.AddState("Victory2", Sample("Victory2", 1.2f, true, Flex));
-        a.AddState("Taunt1", Sample("Taunt1", 1.2f, true, Flex));
+        a.AddState("Taunt1", Sample("Taunt1", 1.4f, true, DoubleBiceps));
         a.AddState("Taunt2", Sample("Taunt2", 1.0f, true, Beckon));
         a.AddState("Taunt3", Sample("Taunt3", 1.1f, true, Celebrate));
     }
@@ -223,6 +223,26 @@ static class FighterClips
         p.spine = Rot(-4 * k);
         p.Leg(true, Rot(0, 0, -8), 0);
         p.Leg(false, Rot(0, 0, 8), 0);
+    }
+
+    /// <summary>Upper arms out level with the shoulders, fists up by the ears, squeezing in time: the ladder's
+    /// opponent showing off before the bout.</summary>
+    static void DoubleBiceps(float t, FigurePose p)
+    {
+        float k = Rep(t);
+        p.bodyPosition.Y -= 0.02f * k;
+        p.spine = Rot(-5 * k);
+        p.head = Rot(-6 * k);
+        p.Leg(true, Rot(0, 0, -9), 6);
+        p.Leg(false, Rot(0, 0, 9), 6);
+        for (int side = 0; side < 2; side++)
+        {
+            bool left = side == 0;
+            float x = left ? -1 : 1;
+            var shoulder = p.ArmPivotPosition(left);
+            var fist = shoulder + new Vector3(x * (FigureSize.UpperArm - 0.04f - 0.03f * k), FigureSize.Forearm + FigureSize.Grip - 0.06f, 0.02f);
+            p.ReachHand(left, fist, new Vector3(x, -0.25f, 0.15f));
+        }
     }
 
     static void Beckon(float t, FigurePose p)
