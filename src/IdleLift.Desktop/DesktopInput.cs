@@ -11,6 +11,7 @@ static class DesktopInput
         (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter), (KeyboardKey.Space, Key.Space),
         (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up),
         (KeyboardKey.Down, Key.Down), (KeyboardKey.F11, Key.F11), (KeyboardKey.F3, Key.F3),
+        (KeyboardKey.B, Key.B), (KeyboardKey.N, Key.N), (KeyboardKey.M, Key.M),
     ];
 
     public static void Fill(InputState input, in CanvasFit fit)

@@ -188,7 +188,17 @@ sealed unsafe class RaylibRenderer(GameFont font, PrimitiveMeshes meshes, Pictur
     public void Begin3D(in CameraView view)
     {
         if (in3D) End3D();
-        if (view.background.a >= 1)
+        bool whole = view.IsWholeCanvas;
+        var area = view.Viewport;
+        if (!whole)
+        {
+            // A view inside the canvas (a model on a popup) draws over the UI drawn so far, kept to its rectangle
+            // and the clip in force; it fills a background only when it has one.
+            var clip = clips.Count > 0 ? clips[^1] : CameraView.WholeCanvas;
+            Scissor(fit.Pixels(clip.Intersect(area)));
+            if (view.background.a > 0) Raylib.DrawRectangleRec(R(area), C(view.background));
+        }
+        else if (view.background.a >= 1)
         {
             // The scissor flushes what is drawn so far, so the clear lands on top of it, like the backdrop quad would.
             Scissor(clips.Count > 0 ? fit.Pixels(clips[^1]) : fit.CanvasPixels);
@@ -198,12 +208,29 @@ sealed unsafe class RaylibRenderer(GameFont font, PrimitiveMeshes meshes, Pictur
         Raylib.EndMode2D();
         in3D = true;
 
-        var px = fit.CanvasPixels;
-        // GL viewports count rows from the bottom of the surface.
-        Rlgl.Viewport(px.x, fit.surfaceHeight - (px.y + px.height), px.width, px.height);
+        if (whole)
+        {
+            var px = fit.CanvasPixels;
+            // GL viewports count rows from the bottom of the surface.
+            Rlgl.Viewport(px.x, fit.surfaceHeight - (px.y + px.height), px.width, px.height);
+        }
+        else
+        {
+            // Whatever the main pass left in the depth buffer must not hide the view's models: clear depth alone
+            // (the colour mask holds for a clear), inside the scissor.
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+            // The viewport is not kept on the surface: a rectangle half off it keeps its projection, the scissor cuts.
+            var topLeft = fit.ToSurface(new Vector2(area.x, area.yMax));
+            var bottomRight = fit.ToSurface(new Vector2(area.xMax, area.y));
+            int x0 = (int)MathF.Round(topLeft.X), y0 = (int)MathF.Round(topLeft.Y);
+            int w = Math.Max(1, (int)MathF.Round(bottomRight.X) - x0), h = Math.Max(1, (int)MathF.Round(bottomRight.Y) - y0);
+            Rlgl.Viewport(x0, fit.surfaceHeight - (y0 + h), w, h);
+        }
         savedProjection = Rlgl.GetMatrixProjection();
         float fov = view.fieldOfView is > 1 and < 179 ? view.fieldOfView : 40;
-        var projection = Raymath.MatrixPerspective(fov * Deg, Engine.CanvasSize.X / H, 0.05, 200);
+        var projection = Raymath.MatrixPerspective(fov * Deg, whole ? Engine.CanvasSize.X / H : area.width / area.height, 0.05, 200);
         // The engine's world has x to the right of a camera looking down +z; raylib's has it to the left.
         // Mirroring x in clip space keeps the engine's sense, and turns every triangle around.
         projection = Raymath.MatrixMultiply(projection, Raymath.MatrixScale(-1, 1, 1));
@@ -262,6 +289,8 @@ sealed unsafe class RaylibRenderer(GameFont font, PrimitiveMeshes meshes, Pictur
         Rlgl.SetCullFace(1);
         Rlgl.Viewport(0, 0, fit.surfaceWidth, fit.surfaceHeight);
         Rlgl.SetMatrixProjection(savedProjection);
+        // Back to the clip in force, which a view inside the canvas narrowed to its rectangle.
+        Scissor(clips.Count > 0 ? fit.Pixels(clips[^1]) : fit.CanvasPixels);
         Raylib.BeginMode2D(camera);
     }
 }

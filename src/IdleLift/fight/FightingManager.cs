@@ -122,6 +122,14 @@ public sealed class FightingManager : SlotComponent
         StartRoutine(PollAds());
     }
 
+    /// <summary>A development key: B builds the fight afresh, at normal speed even from the knockout's slow motion.</summary>
+    protected internal override void Update()
+    {
+        if (!PointerInput.GetKeyDown(Key.B)) return;
+        Time.timeScale = 1;
+        engine.Scenes.LoadScene(FightScene.Index);
+    }
+
     IEnumerator PollAds()
     {
         var second = new WaitForSeconds(1);

@@ -106,34 +106,51 @@ public static class FightingPopupView
         return Ui.Text(column, name, "", HeaderSize, Color.White, Anchor.Top, new Vector2(60, y - 40), new Vector2(260, 80), TextAlign.Left).Outlined(4).Passive();
     }
 
-    /// <summary>The intro: both fighters face each other over the whole screen while the fight scene loads.</summary>
+    // The fighters' stage: the band behind them and a little of the plates below, where their feet stand.
+    static readonly Vector2 StageOffset = new(0, 150), StageSize = new(Screen.X, 1000);
+    static readonly Vector3 IntroCamera = new(0, 1.05f, -5.2f), IntroLook = new(0, 0.98f, 0);
+    static readonly Vector3 PlayerStand = new(-0.75f, 0, 0), OpponentStand = new(0.75f, 0, 0);
+    const float IntroTurn = 28, IntroFieldOfView = 30;
+
+    /// <summary>The intro: both fighters stand side by side, turned towards each other, over their stat plates
+    /// while the fight scene loads.</summary>
     static void Intro(Transform root, PopupFighting popup)
     {
         var intro = Ui.Panel(root, "FightIntro", Anchor.Center, Vector2.Zero, Screen, Ink).transform;
         popup.popupFightIntro = intro.gameObject;
-        var band = Ui.Panel(intro, "Band", Anchor.Center, new Vector2(0, 200), new Vector2(Screen.X, 900), Panel).Passive();
+        Ui.Panel(intro, "Band", Anchor.Center, new Vector2(0, 200), new Vector2(Screen.X, 900), Panel).Passive();
         Ui.Text(intro, "Title", "GET READY!", HeaderSize + 30, Gold, Anchor.Top, new Vector2(0, -300), new Vector2(1100, 150)).Outlined(7).Passive();
-
-        var models = Ui.Group(intro, "IntroModel", Anchor.Center, new Vector2(0, 200), new Vector2(Screen.X, 900));
-        popup.introModel = models.gameObject;
-        Fighter(models, "Player", -300, Cyan, Icons.FaceBuff);
-        Fighter(models, "Opponent", 300, Red, Icons.FaceNormal);
-        Ui.Text(models, "Versus", "VS", 180, Red, Anchor.Center, Vector2.Zero, new Vector2(300, 220)).Outlined(8).Passive();
+        Spotlight(intro, "PlayerLight", -300, Cyan);
+        Spotlight(intro, "OpponentLight", 300, Red);
 
         IntroStats(intro, "PlayerStats", -300, "YOU", Cyan, out popup.textPlayerPowerIntro, out popup.textPlayerHealthIntro, out _);
         IntroStats(intro, "OpponentStats", 300, "", Red, out popup.textOppPowerIntro, out popup.textOppHealthIntro, out popup.textOppNameIntro);
 
+        // Drawn after the plates, so the fighters stand in front of them.
+        var models = Ui.Group(intro, "IntroModel", Anchor.Center, StageOffset, StageSize);
+        popup.introModel = models.gameObject;
+        var view = models.gameObject.AddComponent<ModelView>();
+        view.cameraPosition = IntroCamera;
+        view.cameraTarget = IntroLook;
+        view.fieldOfView = IntroFieldOfView;
+        Shadow3D(models, "PlayerShadow", PlayerStand);
+        Shadow3D(models, "OpponentShadow", OpponentStand);
+        FighterModel.PlayerIntro(models, PlayerStand, -IntroTurn);
+        FighterModel.OpponentIntro(models, OpponentStand, IntroTurn);
+        Ui.Text(intro, "Versus", "VS", 180, Red, Anchor.Center, new Vector2(0, 60), new Vector2(300, 220)).Outlined(8).Passive();
+
         Ui.Text(intro, "Hint", "The fight starts in", BodySize, Secondary, Anchor.Bottom, new Vector2(0, 420), new Vector2(900, 70)).Passive();
         popup.textCountdown = Ui.Text(intro, "Countdown", "5", 200, Color.White, Anchor.Bottom, new Vector2(0, 180), new Vector2(400, 240)).Outlined(8).Passive();
-        _ = band;
         intro.gameObject.SetActive(false);
     }
 
-    static void Fighter(Transform models, string name, float x, Color ring, Sprite face)
-    {
-        var halo = Circle(models, name, Anchor.Center, new Vector2(x, 80), 440, ring.WithAlpha(0.35f)).Passive();
-        Icon(halo.transform, "Face", face, Anchor.Center, Vector2.Zero, 380);
-    }
+    /// <summary>A soft disc of the fighter's colour behind it, as a spotlight on the band.</summary>
+    static void Spotlight(Transform intro, string name, float x, Color color) =>
+        Circle(intro, name, Anchor.Center, new Vector2(x, 260), 560, color.WithAlpha(0.3f)).Passive();
+
+    /// <summary>A dark, see-through ellipse under a fighter's feet, so it stands on the floor, not in the air.</summary>
+    static void Shadow3D(Transform models, string name, Vector3 at) =>
+        Model3D.Add(models, name, Primitive.Cylinder, at + new Vector3(0, 0.005f, 0), new Vector3(0.95f, 0.01f, 0.6f), new Color(0, 0, 0, 0.35f));
 
     static void IntroStats(Transform intro, string name, float x, string title, Color plate, out Label? power, out Label? health, out Label? nameLabel)
     {

@@ -19,7 +19,8 @@ public interface IClipUi
 }
 
 /// <summary>Walks the visible tree and submits it to the renderer: 3D first (opaque meshes, then translucent
-/// ones back to front), then canvases by sorting order, leaving out 2D calls their clip hides.</summary>
+/// ones back to front), then canvases by sorting order, leaving out 2D calls their clip hides. What lies under a
+/// <see cref="ModelView"/> is drawn by that view, in its place on its canvas, and by neither walk.</summary>
 static class DrawPass
 {
     // One per thread: headless games of parallel tests draw on their own threads.
@@ -51,11 +52,13 @@ static class DrawPass
         }
     }
 
-    static void Walk3D(Transform t, IRenderer r)
+    internal static void Walk3D(Transform t, IRenderer r)
     {
         var obj = t.gameObject;
         if (!obj.activeSelf || obj.destroyed) return;
         var comps = obj.components;
+        // A model view draws what is under it itself, on its canvas.
+        for (int i = 0; i < comps.Count; i++) if (comps[i] is ModelView) return;
         for (int i = 0; i < comps.Count; i++)
             if (comps[i] is IDraw3D d && comps[i].enabledSelf) d.Draw3D(r);
         var children = t.children;
@@ -68,15 +71,17 @@ static class DrawPass
         if (!obj.activeSelf || obj.destroyed) return;
         var comps = obj.components;
         IClipUi? clip = null;
+        bool ownScene = false;
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
+            if (c is ModelView) ownScene = true;
             if (!c.enabledSelf) continue;
             if (c is IDrawUi d) d.DrawUi(r);
             if (c is IClipUi k) clip = k;
         }
         var children = t.children;
-        if (children.Count == 0) return;
+        if (children.Count == 0 || ownScene) return;
         if (clip != null) r.PushClip(clip.ClipRect);
         for (int i = 0; i < children.Count; i++) WalkUi(children[i], r);
         if (clip != null) r.PopClip();

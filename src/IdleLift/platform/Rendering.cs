@@ -64,8 +64,22 @@ public enum Primitive { Sphere, Cube, Cylinder, Capsule, Cone }
 /// rubber, plastic and metal are glossy with a tight highlight.</summary>
 public enum Surface { Matte, Skin, Gloss }
 
-/// <summary>What the renderer needs of a perspective camera.</summary>
-public readonly record struct CameraView(Vector3 position, Vector3 target, Vector3 up, float fieldOfView, Color background);
+/// <summary>What the renderer needs of a perspective camera. <paramref name="viewport"/> is the part of the canvas
+/// (canvas units) the view is drawn into, with that rectangle's aspect; left empty it is the whole canvas.</summary>
+public readonly record struct CameraView(Vector3 position, Vector3 target, Vector3 up, float fieldOfView, Color background,
+    RectF viewport = default)
+{
+    public static RectF WholeCanvas => new(0, 0, Engine.CanvasSize.X, Engine.CanvasSize.Y);
+
+    /// <summary>True when the view fills the whole canvas, as the main camera's does.</summary>
+    public bool IsWholeCanvas => viewport.width <= 0 || viewport.height <= 0 || viewport == WholeCanvas;
+
+    /// <summary>The rectangle drawn into: the viewport, or the whole canvas when it is left empty.</summary>
+    public RectF Viewport => IsWholeCanvas ? WholeCanvas : viewport;
+
+    /// <summary>Width over height of what the view is drawn into.</summary>
+    public float Aspect => Viewport.width / Viewport.height;
+}
 
 /// <summary>
 /// The drawing surface. 2D coordinates are logical canvas units, origin bottom-left, y up; the backend maps

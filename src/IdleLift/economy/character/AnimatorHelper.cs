@@ -10,11 +10,30 @@ public sealed class AnimatorHelper : Component
     public Animator? _animator;
     public GameObject?[] ModelRig = [];
     public GameObject?[] ModelAttached = [];
+    /// <summary>The exercise last asked for, which the B key replays.</summary>
+    public AnimType animType;
+    /// <summary>The prop the N key (of <see cref="ModelAttached"/>) and the M key (of <see cref="ModelRig"/>) show alone.</summary>
+    public int indexAttached, indexRig;
 
     protected internal override void Awake() => _animator ??= GetComponent<Animator>();
 
+    /// <summary>Development keys for checking the exercises and their props by eye.</summary>
+    protected internal override void Update()
+    {
+        if (PointerInput.GetKeyDown(Key.B)) ChangeAnimation(animType);
+        if (PointerInput.GetKeyDown(Key.N)) ShowAlone(ModelAttached, indexAttached);
+        if (PointerInput.GetKeyDown(Key.M)) ShowAlone(ModelRig, indexRig);
+    }
+
+    static void ShowAlone(GameObject?[] list, int index)
+    {
+        foreach (var o in list) o?.SetActive(false);
+        if (index >= 0) Show(list, index);
+    }
+
     public void ChangeAnimation(AnimType type)
     {
+        animType = type;
         foreach (var o in ModelAttached) o?.SetActive(false);
         foreach (var o in ModelRig) o?.SetActive(false);
         switch (type)

@@ -17,16 +17,10 @@ public sealed class ClientFightingController : PlayerFightingController
     // Damage offsets by board section: a miss of the sweet spot costs power.
     public const float WeakOffset = 48, NormalOffset = 24, StrongOffset = 24;
 
-    public Color[] listSkinTexture = [];
-    public FighterTint? skinTint, quanTint;
+    /// <summary>Its looks: the gym character's, with the shop's selections.</summary>
+    public readonly ClientLooks looks = new();
     public List<GameObject> listAccessories = new();
-    public GameObject? hairDefault, outfitDefault;
-    public List<GameObject> hairsModel = new();
-    public Color[] hairTexture = [], quanTexture = [];
-    public Color quantTextDefault;
-    public BlendShapes? muscles;
-
-    static readonly string[] MuscleKeys = ["muscleNguc", "muscleVai", "muscleBapChan", "muscleDui", "muscleLung", "muscleBaptay"];
+    public GameObject? outfitDefault;
 
     protected internal override void Awake() => Instance = this;
 
@@ -94,32 +88,7 @@ public sealed class ClientFightingController : PlayerFightingController
     /// <summary>The muscle level that picks the body mesh and skin; nothing in the game writes it, so it is 0.</summary>
     static int MuscleLevel => GameSave.CurrentLevelMuscle;
 
-    void LoadLooks()
-    {
-        int m = MuscleLevel;
-        if (skinTint != null && listSkinTexture.Length == 3) skinTint.Set(listSkinTexture[m <= 1 ? 0 : m <= 3 ? 1 : 2]);
-        ShowOnly(listSkinnedMesh, m);
-        ShowOnly(listOutfitObject, Math.Clamp(m, 0, 4));
-        // The build follows the muscles trained in the gym, which the mesh index above does not.
-        if (muscles != null)
-            for (int i = 0; i < MuscleKeys.Length; i++)
-                muscles.SetWeight(CharacterFigure.ShapeNames[i], Math.Clamp(Prefs.GetFloat(MuscleKeys[i], 0), 0, BlendShapes.MaxWeight));
-
-        int h = PlayerPrefsController.hairSelect;
-        if (hairsModel.Count > 0)
-        {
-            foreach (var hair in hairsModel) hair.SetActive(false);
-            if (h < 0) hairDefault?.SetActive(true);
-            else
-            {
-                int k = Math.Clamp(h, 0, hairsModel.Count - 1);
-                hairsModel[k].SetActive(true);
-                if (k < hairTexture.Length) Recolor(hairsModel[k], hairTexture[k]);
-            }
-        }
-        int s = PlayerPrefsController.sportshortsSelect - 5;
-        quanTint?.Set(s >= 0 && s < quanTexture.Length ? quanTexture[s] : quantTextDefault);
-    }
+    void LoadLooks() => looks.Load(MuscleLevel, listSkinnedMesh, listOutfitObject);
 
     void LoadAccessories()
     {
@@ -131,15 +100,5 @@ public sealed class ClientFightingController : PlayerFightingController
         if (outfits == null) return;
         foreach (int id in outfits)
             if (GameSave.GetEquipItemAcc(gender, id)) { outfitDefault?.SetActive(false); break; }
-    }
-
-    internal static void ShowOnly(List<GameObject> list, int index)
-    {
-        for (int i = 0; i < list.Count; i++) list[i].SetActive(i == index);
-    }
-
-    internal static void Recolor(GameObject obj, Color color)
-    {
-        foreach (var m in obj.GetComponentsInChildren<MeshShape>(true)) m.color = color;
     }
 }

@@ -20,7 +20,7 @@ static class FighterClips
 
     public static void AddStates(Animator a, PlayerFightingController fighter)
     {
-        a.AddState("Idle", Sample("Idle", 0.8f, true, Guard));
+        AddStandingStates(a);
         Strike(a, fighter, "Punch1", 0.7f, HitName.punch1, Jab);
         Strike(a, fighter, "Punch2", 0.75f, HitName.punch2, Cross);
         Strike(a, fighter, "Punch3", 0.85f, HitName.punch3, Uppercut);
@@ -34,10 +34,16 @@ static class FighterClips
         Strike(a, fighter, "Special4", 1.1f, HitName.spceial4, Flurry);
         Reaction(a, "Hit1", 0.6f, BodyHit);
         Reaction(a, "Hit2", 0.5f, HeadHit);
+    }
+
+    /// <summary>The guard, the celebrations and the taunts: all a fighter does without an opponent in reach.</summary>
+    public static void AddStandingStates(Animator a)
+    {
+        a.AddState("Idle", Sample("Idle", 0.8f, true, Guard));
         a.AddState("Celebrate", Sample("Celebrate", 1.0f, true, Celebrate));
         a.AddState("Victory1", Sample("Victory1", 1.0f, true, Celebrate));
         a.AddState("Victory2", Sample("Victory2", 1.2f, true, Flex));
-        a.AddState("Taunt1", Sample("Taunt1", 1.2f, true, Flex));
+        a.AddState("Taunt1", Sample("Taunt1", 1.4f, true, DoubleBiceps));
         a.AddState("Taunt2", Sample("Taunt2", 1.0f, true, Beckon));
         a.AddState("Taunt3", Sample("Taunt3", 1.1f, true, Celebrate));
     }
@@ -217,6 +223,26 @@ static class FighterClips
         p.spine = Rot(-4 * k);
         p.Leg(true, Rot(0, 0, -8), 0);
         p.Leg(false, Rot(0, 0, 8), 0);
+    }
+
+    /// <summary>Upper arms out level with the shoulders, fists up by the ears, squeezing in time: the ladder's
+    /// opponent showing off before the bout.</summary>
+    static void DoubleBiceps(float t, FigurePose p)
+    {
+        float k = Rep(t);
+        p.bodyPosition.Y -= 0.02f * k;
+        p.spine = Rot(-5 * k);
+        p.head = Rot(-6 * k);
+        p.Leg(true, Rot(0, 0, -9), 6);
+        p.Leg(false, Rot(0, 0, 9), 6);
+        for (int side = 0; side < 2; side++)
+        {
+            bool left = side == 0;
+            float x = left ? -1 : 1;
+            var shoulder = p.ArmPivotPosition(left);
+            var fist = shoulder + new Vector3(x * (FigureSize.UpperArm - 0.04f - 0.03f * k), FigureSize.Forearm + FigureSize.Grip - 0.06f, 0.02f);
+            p.ReachHand(left, fist, new Vector3(x, -0.25f, 0.15f));
+        }
     }
 
     static void Beckon(float t, FigurePose p)

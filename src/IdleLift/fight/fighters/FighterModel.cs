@@ -8,6 +8,7 @@ namespace IdleLift.Fight;
 /// The two fighters, built like the gym character: the player's in its red tank top with its gym muscles, the
 /// opponent in teal with the skin, hair colour, beard and outfit colour of its ladder record. Each stands on the
 /// canvas turned towards the other and a little towards the camera, with anchors for its head and its hit sparks.
+/// The gym's intro screen shows the same two figures, dressed the same way.
 /// </summary>
 static class FighterModel
 {
@@ -32,13 +33,7 @@ static class FighterModel
         var figure = new CharacterFigure(root.transform, "Fighter", FigureLook.Old);
         var fighter = root.AddComponent<ClientFightingController>();
         Wire(fighter, figure, root, isPlayer: true);
-        fighter.muscles = figure.shapes;
-        fighter.listSkinTexture = [FigureLook.Old.skin, FigureLook.Old.skin.Shade(-0.04f), FigureLook.Old.skin.Shade(-0.08f)];
-        fighter.skinTint = new FighterTint(figure.root, FigureLook.Old.skin);
-        fighter.quanTint = new FighterTint(figure.root, FigureLook.Old.shorts);
-        fighter.quanTexture = Shorts;
-        fighter.quantTextDefault = FigureLook.Old.shorts;
-        fighter.hairDefault = figure.hair;
+        DressPlayer(fighter.looks, figure);
         return fighter;
     }
 
@@ -48,16 +43,60 @@ static class FighterModel
         var figure = new CharacterFigure(root.transform, "Fighter", FigureLook.New);
         var fighter = root.AddComponent<OpponentFightingController>();
         Wire(fighter, figure, root, isPlayer: false);
-        // Ladder fighters come a little bulkier than a beginner.
-        foreach (var shape in CharacterFigure.ShapeNames) figure.shapes.SetWeight(shape, 35);
-        fighter.listSkinTexture = Skins;
-        fighter.skinTint = new FighterTint(figure.root, FigureLook.New.skin);
-        fighter.listHairObject = [figure.hair];
-        fighter.listHairTexture = Hairs;
-        fighter.listOutfitTexture = Outfits;
-        fighter.outfitTint = new FighterTint(figure.root, FigureLook.New.top);
-        fighter.listBeardObject = Beards(figure.head);
+        DressOpponent(fighter.looks, figure);
         return fighter;
+    }
+
+    /// <summary>The player's character on the intro screen: the fighter's figure and looks, turned by
+    /// <paramref name="yaw"/>, with the standing moves only (it taunts, it never strikes).</summary>
+    public static ClientIntroController PlayerIntro(Transform parent, Vector3 at, float yaw)
+    {
+        var root = Model3D.Joint(parent, "PlayerIntro", at, V(0, yaw, 0));
+        var figure = new CharacterFigure(root.transform, "Fighter", FigureLook.Old);
+        FighterClips.AddStandingStates(figure.animator);
+        var intro = root.AddComponent<ClientIntroController>();
+        intro.anim = figure.animator;
+        intro.listSkinnedMesh.Add(figure.root);
+        DressPlayer(intro.looks, figure);
+        return intro;
+    }
+
+    /// <summary>The ladder's next opponent on the intro screen, dressed as it will fight.</summary>
+    public static OpponentIntroController OpponentIntro(Transform parent, Vector3 at, float yaw)
+    {
+        var root = Model3D.Joint(parent, "OpponentIntro", at, V(0, yaw, 0));
+        var figure = new CharacterFigure(root.transform, "Fighter", FigureLook.New);
+        FighterClips.AddStandingStates(figure.animator);
+        var intro = root.AddComponent<OpponentIntroController>();
+        intro.anim = figure.animator;
+        intro.listSkinnedMesh.Add(figure.root);
+        DressOpponent(intro.looks, figure);
+        return intro;
+    }
+
+    /// <summary>The gym character's skin shades by muscle level and its shorts colours; its one hair is the default.</summary>
+    static void DressPlayer(ClientLooks looks, CharacterFigure figure)
+    {
+        looks.muscles = figure.shapes;
+        looks.listSkinTexture = [FigureLook.Old.skin, FigureLook.Old.skin.Shade(-0.04f), FigureLook.Old.skin.Shade(-0.08f)];
+        looks.skinTint = new FighterTint(figure.root, FigureLook.Old.skin);
+        looks.quanTint = new FighterTint(figure.root, FigureLook.Old.shorts);
+        looks.quanTexture = Shorts;
+        looks.quantTextDefault = FigureLook.Old.shorts;
+        looks.hairDefault = figure.hair;
+    }
+
+    /// <summary>Ladder fighters come a little bulkier than a beginner, in the ladder's skins, hair colours, beards and outfits.</summary>
+    static void DressOpponent(OpponentLooks looks, CharacterFigure figure)
+    {
+        foreach (var shape in CharacterFigure.ShapeNames) figure.shapes.SetWeight(shape, 35);
+        looks.listSkinTexture = Skins;
+        looks.skinTint = new FighterTint(figure.root, FigureLook.New.skin);
+        looks.listHairObject = [figure.hair];
+        looks.listHairTexture = Hairs;
+        looks.listOutfitTexture = Outfits;
+        looks.outfitTint = new FighterTint(figure.root, FigureLook.New.top);
+        looks.listBeardObject = Beards(figure.head);
     }
 
     static GameObject Root(Transform parent, string name, Vector3 at, float yaw)

@@ -12,9 +12,8 @@ public sealed class OpponentFightingController : PlayerFightingController
 {
     public static OpponentFightingController? Instance { get => Slot<OpponentFightingController>.Value; private set => Slot<OpponentFightingController>.Value = value; }
 
-    public List<GameObject> listHairObject = new(), listBeardObject = new();
-    public Color[] listHairTexture = [], listOutfitTexture = [], listSkinTexture = [];
-    public FighterTint? skinTint, outfitTint;
+    /// <summary>Its looks, from the ids of its ladder record.</summary>
+    public readonly OpponentLooks looks = new();
     /// <summary>The opponent's name over its health bar.</summary>
     public Label? textName;
 
@@ -29,7 +28,7 @@ public sealed class OpponentFightingController : PlayerFightingController
     {
         isPlayer = false;
         var o = LoadStats();
-        int outfits = Math.Max(1, listOutfitTexture.Length);
+        int outfits = Math.Max(1, looks.listOutfitTexture.Length);
         if (o != null) LoadLooks(o.skinID - 1, o.hairID, GameSave.CurrentOpponentID % outfits, o.beardID);
         MakeKinematic();
     }
@@ -73,22 +72,7 @@ public sealed class OpponentFightingController : PlayerFightingController
         return critBool ? powerPoint * 2 : powerPoint;
     }
 
-    public void LoadLooks(int skin, int hair, int outfit, int beard)
-    {
-        foreach (var b in listBeardObject) b.SetActive(false);
-        if (beard >= 1 && beard - 1 < listBeardObject.Count) listBeardObject[beard - 1].SetActive(true);
-        // The opponent is built for the same muscle level as the player's fighter.
-        int m = GameSave.CurrentLevelMuscle;
-        ClientFightingController.ShowOnly(listSkinnedMesh, m);
-        if (skin >= 0 && skin < listSkinTexture.Length) skinTint?.Set(listSkinTexture[skin]);
-        if (listHairObject.Count > 0)
-        {
-            int h = Math.Clamp(hair, 0, listHairObject.Count - 1);
-            ClientFightingController.ShowOnly(listHairObject, h);
-            // Fewer hair models than styles on the ladder: the colour still tells opponents apart.
-            if (listHairTexture.Length > 0) ClientFightingController.Recolor(listHairObject[h], listHairTexture[Math.Max(0, hair) % listHairTexture.Length]);
-        }
-        ClientFightingController.ShowOnly(listOutfitObject, Math.Clamp(m, 0, 4));
-        if (outfit >= 0 && outfit < listOutfitTexture.Length) outfitTint?.Set(listOutfitTexture[outfit]);
-    }
+    /// <summary>The opponent is built for the same muscle level as the player's fighter.</summary>
+    public void LoadLooks(int skin, int hair, int outfit, int beard) =>
+        looks.Load(skin, hair, outfit, beard, GameSave.CurrentLevelMuscle, listSkinnedMesh, listOutfitObject);
 }

@@ -165,19 +165,36 @@ public abstract class PlayerFightingController : Component
         boxCrit.SetActive(true);
         imgCrit?.SetActive(crit);
         if (textHPLost != null) textHPLost.text = "-" + amount.ToString(CultureInfo.InvariantCulture);
-        box.localScale = new Vector3(crit ? 1.5f : 1f);
+        float scale = crit ? 1.5f : 1f;
+        box.localScale = new Vector3(scale);
         var cam = Flow?.mainCamera;
         if (cam != null && headPos != null)
         {
             var p = cam.WorldToCanvasPoint(headPos.position) + new Vector2(0, 150);
-            box.position = new Vector3(p, 0);
+            box.position = new Vector3(KeptOnCanvas(p, box.size * scale), 0);
         }
         else if (textHP != null) box.localPosition = textHP.transform.localPosition;
-        box.DoJump(box.position + new Vector3(100, 0, 0), 100, 1, 0.8f);
+        box.DoJump(box.position + new Vector3(DamageJump, 0, 0), 100, 1, 0.8f);
         box.DoScale(0, 0.3f).SetDelay(0.8f).SetEase(Ease.Linear).OnComplete(HideBox);
     }
 
     void HideBox() => boxCrit?.SetActive(false);
+
+    /// <summary>How far the damage box jumps to the right.</summary>
+    public const float DamageJump = 100;
+    const float DamageMargin = 24;
+
+    /// <summary>A damage box centred at <paramref name="at"/> that stays whole on the canvas through its jump to the
+    /// right: a fighter near the edge, or a critical box at its larger size, would otherwise show only part of the
+    /// number. The critical badge over the box is as wide as the box and one box high above it.</summary>
+    public static Vector2 KeptOnCanvas(Vector2 at, Vector2 boxSize)
+    {
+        var canvas = Engine.CanvasSize;
+        float half = boxSize.X / 2;
+        float x = Math.Clamp(at.X, DamageMargin + half, MathF.Max(DamageMargin + half, canvas.X - DamageMargin - half - DamageJump));
+        float y = MathF.Min(at.Y, canvas.Y - DamageMargin - 1.5f * boxSize.Y);
+        return new Vector2(x, y);
+    }
 
     /// <summary>The victim's reaction; then the turn comes to it, or it is knocked out.</summary>
     public void GetHit(HitName hitName)

@@ -1,0 +1,33 @@
+using IdleLift.Platform;
+
+namespace IdleLift.Fight;
+
+/// <summary>
+/// How a ladder opponent is dressed from its record's ids, the same in the ring and on the gym's intro screen: its
+/// skin, its hair style and colour, its beard and the colour of its outfit.
+/// </summary>
+public sealed class OpponentLooks
+{
+    public List<GameObject> listHairObject = new(), listBeardObject = new();
+    public Color[] listHairTexture = [], listOutfitTexture = [], listSkinTexture = [];
+    public FighterTint? skinTint, outfitTint;
+
+    /// <summary>Skin <paramref name="skin"/>, hair <paramref name="hair"/>, outfit colour <paramref name="outfit"/> and
+    /// beard <paramref name="beard"/> (0 none, else beard object beard − 1), built for muscle level <paramref name="m"/>.</summary>
+    public void Load(int skin, int hair, int outfit, int beard, int m, List<GameObject> bodies, List<GameObject> outfits)
+    {
+        foreach (var b in listBeardObject) b.SetActive(false);
+        if (beard >= 1 && beard - 1 < listBeardObject.Count) listBeardObject[beard - 1].SetActive(true);
+        ClientLooks.ShowOnly(bodies, m);
+        if (skin >= 0 && skin < listSkinTexture.Length) skinTint?.Set(listSkinTexture[skin]);
+        if (listHairObject.Count > 0)
+        {
+            int h = Math.Clamp(hair, 0, listHairObject.Count - 1);
+            ClientLooks.ShowOnly(listHairObject, h);
+            // Fewer hair models than styles on the ladder: the colour still tells opponents apart.
+            if (listHairTexture.Length > 0) ClientLooks.Recolor(listHairObject[h], listHairTexture[Math.Max(0, hair) % listHairTexture.Length]);
+        }
+        ClientLooks.ShowOnly(outfits, Math.Clamp(m, 0, 4));
+        if (outfit >= 0 && outfit < listOutfitTexture.Length) outfitTint?.Set(listOutfitTexture[outfit]);
+    }
+}
