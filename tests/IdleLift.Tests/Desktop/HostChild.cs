@@ -8,7 +8,7 @@ namespace IdleLift.Tests.Desktop;
 sealed class HostChild : IDisposable
 {
     static readonly string Dll = Path.Combine(AppContext.BaseDirectory, "IdleLift.HostChild.dll");
-    public const int SIGINT = 2, SIGKILL = 9, SIGTERM = 15;
+    public const int SIGHUP = 1, SIGINT = 2, SIGKILL = 9, SIGTERM = 15;
 
     readonly Process process;
 

@@ -3,15 +3,17 @@ using IdleLift.Tests.Store;
 
 namespace IdleLift.Tests.Desktop;
 
-/// <summary>Logout, shutdown, <c>kill</c> and Ctrl+C end the game through its quit path, so the session is saved.</summary>
+/// <summary>Logout, shutdown, <c>kill</c>, Ctrl+C and a closed terminal end the game through its quit path, so the session is saved.</summary>
 public class QuitSignalsTests
 {
     [Theory]
     [InlineData(HostChild.SIGTERM, 0)]
     [InlineData(HostChild.SIGINT, 0)]
+    [InlineData(HostChild.SIGHUP, 0)]
     [InlineData(HostChild.SIGTERM, HostChild.SIGTERM)]
     [InlineData(HostChild.SIGINT, HostChild.SIGINT)]
     [InlineData(HostChild.SIGTERM, HostChild.SIGINT)]
+    [InlineData(HostChild.SIGHUP, HostChild.SIGHUP)]
     public void A_quit_signal_saves_through_the_quit_path_even_when_a_second_comes_mid_save(int signal, int whileQuitting)
     {
         using var dir = new StoreFolder();
