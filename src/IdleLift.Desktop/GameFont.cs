@@ -62,12 +62,17 @@ sealed unsafe partial class GameFont : IDisposable
     /// <summary>
     /// Raylib's atlas is grey and alpha with the grey white throughout: half its bytes say nothing, and a software
     /// renderer keeps the whole texture, mipmaps too, in memory. The coverage alone goes into one 8-bit channel read
-    /// back as white with that alpha, the very texels the two-channel atlas gave. The glyphs' own copies of their
-    /// pixels (kept for drawing text into images, which the game never does) go too.
+    /// back as white with that alpha, the very texels the two-channel atlas gave. The atlas is square and the glyphs
+    /// fill it from the top, so it is cut to the least power of two that holds their last row: glyphs keep their places,
+    /// texture coordinates scale by exactly two, and each mip level is the top of the square one's. The glyphs' own
+    /// copies of their pixels (kept for drawing text into images, which the game never does) go too.
     /// </summary>
     static void OneChannel(ref Font font)
     {
         int w = font.Texture.Width, h = font.Texture.Height;
+        float bottom = 0;
+        for (int i = 0; i < font.GlyphCount; i++) bottom = MathF.Max(bottom, font.Recs[i].Y + font.Recs[i].Height + font.GlyphPadding);
+        while (h > 1 && h / 2 >= bottom) h /= 2;
         var coverage = (byte*)NativeMemory.AllocZeroed((nuint)(w * h));
         try
         {
@@ -89,10 +94,12 @@ sealed unsafe partial class GameFont : IDisposable
                     return;
                 }
             }
-            // Raylib leaves a 3 × 3 white square in the atlas's bottom-right corner for drawing shapes with it.
-            for (int y = h - 3; y < h; y++)
-                for (int x = w - 3; x < w; x++)
-                    coverage[y * w + x] = 255;
+            // Raylib's 3 × 3 white square in the bottom-right corner, for drawing shapes with the atlas, stays only
+            // when the atlas keeps its height: the game draws its shapes with raylib's own white texture.
+            if (h == font.Texture.Height)
+                for (int y = h - 3; y < h; y++)
+                    for (int x = w - 3; x < w; x++)
+                        coverage[y * w + x] = 255;
 
             var tex = Raylib.LoadTextureFromImage(new Raylib_cs.Image { Data = coverage, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale });
             if (!Raylib.IsTextureValid(tex)) { Debug.LogWarning("Font: the one-channel atlas could not be made; the atlas stays as raylib made it"); return; }
