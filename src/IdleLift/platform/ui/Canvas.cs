@@ -35,6 +35,7 @@ public sealed class Canvas : Component
 
     protected internal override void OnEnable()
     {
+        scaler ??= GetComponent<CanvasScaler>();
         listed = true;
         engine.Ui.AddCanvas(this);
     }

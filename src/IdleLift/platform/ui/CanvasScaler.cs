@@ -31,11 +31,11 @@ public sealed class CanvasScaler : Component
     /// <summary>Where the canvas lands on a surface of that size.</summary>
     public CanvasFit FitOn(int width, int height) => CanvasFit.For(width, height, ScaleFor(width, height));
 
+    // A canvas added after its scaler finds it itself, when it is enabled.
     protected internal override void OnEnable()
     {
         canvas = GetComponent<Canvas>();
         if (canvas != null) canvas.scaler = this;
-        else Debug.LogWarning($"CanvasScaler on '{gameObject.name}' has no canvas beside it and scales nothing");
     }
 
     protected internal override void OnDisable()
