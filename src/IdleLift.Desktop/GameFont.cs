@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 using IdleLift.Platform;
 using Raylib_cs;
@@ -5,7 +6,7 @@ using Raylib_cs;
 namespace IdleLift.Desktop;
 
 /// <summary>The game's one typeface, rasterised once at a large size with mipmaps so it stays sharp when scaled down.</summary>
-sealed unsafe class GameFont : IDisposable
+sealed unsafe partial class GameFont : IDisposable
 {
     const string FileName = "Comfortaa-Bold.ttf";
     /// <summary>Atlas size in pixels: big enough for the largest numbers on a tall window.</summary>
@@ -37,6 +38,7 @@ sealed unsafe class GameFont : IDisposable
             Debug.LogError($"Font {path} could not be read; text uses the built-in pixel font");
             return new GameFont(Raylib.GetFontDefault(), false);
         }
+        OneChannel(ref font);
         Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return new GameFont(font, true);
@@ -50,6 +52,70 @@ sealed unsafe class GameFont : IDisposable
         for (int c = 160; c <= 255; c++) list.Add(c);
         list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122]);
         return [.. list];
+    }
+
+    const int GlTexture2D = 0x0DE1, GlSwizzleR = 0x8E42, GlSwizzleA = 0x8E45, GlOne = 1, GlRed = 0x1903;
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glTexParameteri")]
+    private static partial void GlTexParameteri(int target, int name, int value);
+
+    /// <summary>
+    /// Raylib's atlas is grey and alpha with the grey white throughout: half its bytes say nothing, and a software
+    /// renderer keeps the whole texture, mipmaps too, in memory. The coverage alone goes into one 8-bit channel read
+    /// back as white with that alpha, the very texels the two-channel atlas gave. The atlas is square and the glyphs
+    /// fill it from the top, so it is cut to the least power of two that holds their last row: glyphs keep their places,
+    /// texture coordinates scale by exactly two, and each mip level is the top of the square one's. The glyphs' own
+    /// copies of their pixels (kept for drawing text into images, which the game never does) go too.
+    /// </summary>
+    static void OneChannel(ref Font font)
+    {
+        int w = font.Texture.Width, h = font.Texture.Height;
+        float bottom = 0;
+        for (int i = 0; i < font.GlyphCount; i++) bottom = MathF.Max(bottom, font.Recs[i].Y + font.Recs[i].Height + font.GlyphPadding);
+        while (h > 1 && h / 2 >= bottom) h /= 2;
+        var coverage = (byte*)NativeMemory.AllocZeroed((nuint)(w * h));
+        try
+        {
+            for (int i = 0; i < font.GlyphCount; i++)
+            {
+                var image = font.Glyphs[i].Image;
+                var rec = font.Recs[i];
+                int x0 = (int)rec.X, y0 = (int)rec.Y, gw = image.Width, gh = image.Height;
+                if (image.Data != null && image.Format == PixelFormat.UncompressedGrayAlpha && x0 >= 0 && y0 >= 0 && x0 + gw <= w && y0 + gh <= h)
+                {
+                    var src = (byte*)image.Data;
+                    for (int y = 0; y < gh; y++)
+                        for (int x = 0; x < gw; x++)
+                            coverage[(y0 + y) * w + x0 + x] = src[(y * gw + x) * 2 + 1];
+                }
+                else
+                {
+                    Debug.LogWarning($"Font: glyph {i} is not where the atlas says; the atlas stays as raylib made it");
+                    return;
+                }
+            }
+            // Raylib's 3 × 3 white square in the bottom-right corner, for drawing shapes with the atlas, stays only
+            // when the atlas keeps its height: the game draws its shapes with raylib's own white texture.
+            if (h == font.Texture.Height)
+                for (int y = h - 3; y < h; y++)
+                    for (int x = w - 3; x < w; x++)
+                        coverage[y * w + x] = 255;
+
+            var tex = Raylib.LoadTextureFromImage(new Raylib_cs.Image { Data = coverage, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale });
+            if (!Raylib.IsTextureValid(tex)) { Debug.LogWarning("Font: the one-channel atlas could not be made; the atlas stays as raylib made it"); return; }
+            Rlgl.EnableTexture(tex.Id);
+            for (int c = GlSwizzleR; c < GlSwizzleA; c++) GlTexParameteri(GlTexture2D, c, GlOne);
+            GlTexParameteri(GlTexture2D, GlSwizzleA, GlRed);
+            Rlgl.DisableTexture();
+            Raylib.UnloadTexture(font.Texture);
+            font.Texture = tex;
+            for (int i = 0; i < font.GlyphCount; i++)
+            {
+                Raylib.UnloadImage(font.Glyphs[i].Image);
+                font.Glyphs[i].Image = default;
+            }
+        }
+        finally { NativeMemory.Free(coverage); }
     }
 
     /// <summary>Extra space between glyphs: none, the face's own advances are generous.</summary>

@@ -11,7 +11,7 @@ namespace IdleLift.Desktop;
 /// (zoom and offset from <see cref="CanvasFit"/>) with y flipped, scissored to the canvas area; the 3D world
 /// is drawn into the same area with the canvas's own aspect.
 /// </summary>
-sealed unsafe class RaylibRenderer(GameFont font, PrimitiveMeshes meshes, Pictures pictures) : IRenderer
+sealed unsafe partial class RaylibRenderer(GameFont font, PrimitiveMeshes meshes, Pictures pictures) : IRenderer
 {
     static readonly RColor Bars = new(16, 18, 30, 255);
     static readonly RColor CanvasBack = new(30, 34, 53, 255);

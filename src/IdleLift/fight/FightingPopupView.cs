@@ -21,6 +21,7 @@ public static class FightingPopupView
     public static PopupFighting Build(Transform gymCanvas)
     {
         var canvas = Ui.Canvas("FightCanvas", SortingOrder).transform;
+        CanvasHelper.Add(canvas); // its card sits in the middle: a wider phone shows it larger, filling the width
         var root = Ui.Group(canvas, "PopupFighting", Anchor.Center, Vector2.Zero, Screen);
         var popup = root.gameObject.AddComponent<PopupFighting>();
         Card(root, popup);

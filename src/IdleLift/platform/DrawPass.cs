@@ -48,7 +48,7 @@ static class DrawPass
         for (int i = 0; i < canvases.Count; i++)
         {
             var c = canvases[i];
-            if (c.isActiveAndEnabled) WalkUi(c.transform, cull);
+            if (c.isActiveAndEnabled) { r.BeginCanvas(c); WalkUi(c.transform, cull); }
         }
     }
 

@@ -105,6 +105,8 @@ public interface IRenderer
     /// <summary>Clips 2D drawing to a rectangle until the matching <see cref="PopClip"/>; clips nest.</summary>
     void PushClip(RectF rect);
     void PopClip();
+    /// <summary>The 2D calls from here on belong to <paramref name="canvas"/>, drawn at its own scale on the surface.</summary>
+    void BeginCanvas(Canvas canvas) { }
 
     void Begin3D(in CameraView camera);
     void Mesh(Primitive mesh, in Matrix4x4 world, Color color);

@@ -51,6 +51,12 @@ sealed class RemoteGame : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        try { Directory.Delete(CacheFolder, true); } catch (DirectoryNotFoundException) { }
+        // A late answer's cache may still be being written on a pool thread as the folder goes: try again shortly.
+        for (int attempt = 0; ; attempt++)
+        {
+            try { Directory.Delete(CacheFolder, true); return; }
+            catch (DirectoryNotFoundException) { return; }
+            catch (IOException) when (attempt < 20) { Thread.Sleep(50); }
+        }
     }
 }

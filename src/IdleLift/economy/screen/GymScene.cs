@@ -70,6 +70,7 @@ public static class GymScene
         DailyRewardView.Build(); // the seven-day calendar
         ShopView.Build(canvas, player, character, room); // the diamond shop and what it puts on the lifter and in the room
         ui.popupUnlock!.unlockRewards = balancing.unlockRewards.ByStation();
+        CanvasScalerMatch.Build(e, 1, e.FindObjectsOfType<CanvasScaler>().ToArray()); // tablets see the scaled canvases whole
     }
 
     static void WireRoom(GymRoomRig room, CharacterRig character, PlayerController player, GameUIManager ui, ZOK_EffectMuscleTap effects)

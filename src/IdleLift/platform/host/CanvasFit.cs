@@ -15,10 +15,19 @@ public readonly record struct CanvasFit(float scale, float offsetX, float offset
         width = Math.Max(1, width);
         height = Math.Max(1, height);
         var c = Engine.CanvasSize;
-        float s = MathF.Min(width / c.X, height / c.Y);
+        return For(width, height, MathF.Min(width / c.X, height / c.Y));
+    }
+
+    /// <summary>The canvas at <paramref name="scale"/> surface pixels a unit, centred on the surface: larger than
+    /// the fit it runs past the surface's edges, smaller it leaves wider bars.</summary>
+    public static CanvasFit For(int width, int height, float scale)
+    {
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        var c = Engine.CanvasSize;
         // Whole-pixel offsets keep the canvas edges crisp.
-        float ox = MathF.Floor((width - c.X * s) / 2), oy = MathF.Floor((height - c.Y * s) / 2);
-        return new CanvasFit(s, ox, oy, width, height);
+        float ox = MathF.Floor((width - c.X * scale) / 2), oy = MathF.Floor((height - c.Y * scale) / 2);
+        return new CanvasFit(scale, ox, oy, width, height);
     }
 
     /// <summary>A surface pixel position (y down) in canvas units (y up).</summary>

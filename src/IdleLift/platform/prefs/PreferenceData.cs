@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 
@@ -72,7 +71,7 @@ public sealed class PreferenceData
         w.WriteEndObject();
     }
 
-    static string Hash(string text) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
+    static string Hash(string text) => Convert.ToHexString(Sha256.HashData(Encoding.UTF8.GetBytes(text)));
 
     /// <summary>Reads a store's text; false (with the reason) when it is damaged in any way.</summary>
     public static bool TryParse(string text, out PreferenceData data, out string reason)

@@ -2,12 +2,14 @@ namespace IdleLift.Platform;
 
 /// <summary>
 /// The root of a UI tree drawn over the 3D world. Canvases draw (and catch the pointer) in sorting order,
-/// higher above lower. Everything under a canvas is laid out in logical units of the 1242 × 2688 portrait canvas.
+/// higher above lower. Everything under a canvas is laid out in logical units of the 1242 × 2688 portrait canvas,
+/// fitted whole into the window unless a <see cref="CanvasScaler"/> on the canvas says how large it is drawn.
 /// </summary>
 public sealed class Canvas : Component
 {
     int order;
     bool listed;
+    internal CanvasScaler? scaler;
 
     public int sortingOrder
     {
@@ -20,6 +22,10 @@ public sealed class Canvas : Component
         }
     }
 
+    /// <summary>Where this canvas lands on a surface of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    public CanvasFit FitOn(int width, int height) =>
+        scaler != null && scaler.isActiveAndEnabled ? scaler.FitOn(width, height) : CanvasFit.For(width, height);
+
     protected internal override void Awake()
     {
         if (transform.size == default) transform.size = Engine.CanvasSize;
@@ -29,6 +35,7 @@ public sealed class Canvas : Component
 
     protected internal override void OnEnable()
     {
+        scaler ??= GetComponent<CanvasScaler>();
         listed = true;
         engine.Ui.AddCanvas(this);
     }

@@ -17,8 +17,27 @@ public sealed class UiSystem(Engine engine)
     // The press in progress: which object gets each kind of event, found once when the pointer went down.
     // Every handler of that kind on the object hears it, so a button and its press effect can share one object.
     GameObject? downTarget, upTarget, clickTarget, dragTarget;
+    // The canvas the press landed on: its handlers hear every point of the press in its own units.
+    Canvas? pressCanvas;
     bool pressing, dragging;
     Vector2 pressPosition, lastPosition;
+
+    /// <summary>
+    /// The window as the pointer was read from it: <see cref="InputState.pointer"/> is in canvas units of this fit,
+    /// which the 3D view and every canvas without a scaler are drawn at. The host sets it each frame; headless it
+    /// is the canvas itself, one pixel a unit.
+    /// </summary>
+    public CanvasFit Screen { get; set; } = CanvasFit.For((int)Engine.CanvasSize.X, (int)Engine.CanvasSize.Y);
+
+    /// <summary>A pointer point (in <see cref="Screen"/>'s units) in the units of <paramref name="canvas"/> as it is
+    /// drawn: through the window pixel under it, so a canvas scaled apart from the fit is hit where it shows.</summary>
+    public Vector2 ToCanvas(Canvas? canvas, Vector2 point)
+    {
+        if (canvas?.scaler == null || !canvas.scaler.isActiveAndEnabled) return point;
+        var screen = Screen;
+        var fit = canvas.FitOn(screen.surfaceWidth, screen.surfaceHeight);
+        return fit == screen ? point : fit.ToCanvas(screen.ToSurface(point));
+    }
 
     internal void AddCanvas(Canvas c) { if (!canvases.Contains(c)) { canvases.Add(c); sorted = false; } }
     internal void RemoveCanvas(Canvas c) => canvases.Remove(c);
@@ -46,14 +65,14 @@ public sealed class UiSystem(Engine engine)
 
     // ---------------------------------------------------------------- hit-testing
 
-    /// <summary>Every graphic under the canvas point, topmost first, into <paramref name="results"/> (cleared first).</summary>
+    /// <summary>Every graphic under the pointer point, topmost first, into <paramref name="results"/> (cleared first).</summary>
     public void RaycastAll(Vector2 point, List<Graphic> results)
     {
         results.Clear();
         Cast(point, results);
     }
 
-    /// <summary>The object of the topmost graphic under the canvas point, or null.</summary>
+    /// <summary>The object of the topmost graphic under the pointer point, or null.</summary>
     public GameObject? RaycastTop(Vector2 point) => Cast(point, null)?.gameObject;
 
     /// <summary>True when the pointer is over a UI element that catches it.</summary>
@@ -68,7 +87,7 @@ public sealed class UiSystem(Engine engine)
         {
             var canvas = list[i];
             if (!canvas.isActiveAndEnabled) continue;
-            var hit = Cast(canvas.transform, point, Unclipped, results);
+            var hit = Cast(canvas.transform, ToCanvas(canvas, point), Unclipped, results);
             if (hit != null && results == null) return hit;
         }
         return results is { Count: > 0 } ? results[0] : null;
@@ -128,11 +147,13 @@ public sealed class UiSystem(Engine engine)
         pressing = true;
         dragging = false;
         pressPosition = lastPosition = point;
+        pressCanvas = CanvasOf(hit);
         downTarget = Nearest<IPointerDownHandler>(hit);
         upTarget = Nearest<IPointerUpHandler>(hit);
         clickTarget = Nearest<IPointerClickHandler>(hit);
         dragTarget = Nearest<IDragHandler>(hit);
-        Deliver(downTarget, Kind.Down, new PointerEvent(point, Vector2.Zero, point));
+        var at = Local(point);
+        Deliver(downTarget, Kind.Down, new PointerEvent(at, Vector2.Zero, at));
     }
 
     void Move(Vector2 point)
@@ -140,12 +161,12 @@ public sealed class UiSystem(Engine engine)
         if (point == lastPosition) return;
         if (!dragging)
         {
-            if (Vector2.Distance(point, pressPosition) < DragThreshold) return;
+            if (Vector2.Distance(Local(point), Local(pressPosition)) < DragThreshold) return;
             dragging = true;
         }
-        var delta = point - lastPosition;
+        var delta = Local(point) - Local(lastPosition);
         lastPosition = point;
-        Deliver(dragTarget, Kind.Drag, new PointerEvent(point, delta, pressPosition));
+        Deliver(dragTarget, Kind.Drag, new PointerEvent(Local(point), delta, Local(pressPosition)));
     }
 
     void Release(Vector2 point)
@@ -155,12 +176,23 @@ public sealed class UiSystem(Engine engine)
         bool dragged = dragging && drag != null;
         pressing = dragging = false;
         downTarget = upTarget = clickTarget = dragTarget = null;
-        var e = new PointerEvent(point, point - lastPosition, pressPosition);
+        var e = new PointerEvent(Local(point), Local(point) - Local(lastPosition), Local(pressPosition));
+        pressCanvas = null;
 
         if (dragged) Deliver(drag, Kind.EndDrag, e);
         Deliver(up, Kind.Up, e);
         // Asked after the up handlers ran: they may have moved or hidden what is under the pointer.
         if (!dragged && click != null && Nearest<IPointerClickHandler>(HitAt(point)) == click) Deliver(click, Kind.Click, e);
+    }
+
+    Vector2 Local(Vector2 point) => ToCanvas(pressCanvas, point);
+
+    /// <summary>The canvas an object is drawn on, or null for one of the 3D world.</summary>
+    static Canvas? CanvasOf(GameObject? obj)
+    {
+        for (var t = obj?.transform; t != null; t = t.parent)
+            if (t.gameObject.GetComponent<Canvas>() is { } c) return c;
+        return null;
     }
 
     enum Kind { Down, Drag, EndDrag, Up, Click }
