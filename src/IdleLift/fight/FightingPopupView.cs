@@ -25,7 +25,9 @@ public static class FightingPopupView
         var root = Ui.Group(canvas, "PopupFighting", Anchor.Center, Vector2.Zero, Screen);
         var popup = root.gameObject.AddComponent<PopupFighting>();
         Card(root, popup);
-        Intro(root, popup);
+        // The intro fills the screen edge to edge, so it is always fitted whole, never scaled past the window
+        // as the card may be.
+        Intro(Ui.Canvas("FightIntroCanvas", SortingOrder).transform, popup);
         FightButtonView.Build(gymCanvas, popup);
         return popup;
     }

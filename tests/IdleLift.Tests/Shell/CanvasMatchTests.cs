@@ -120,5 +120,8 @@ public class CanvasMatchTests : IDisposable
             }
             else Assert.Equal(fit, drawn); // the gym's screen shares its fit with the 3D room it is pinned to
         }
+        // The fight's intro fills the canvas edge to edge: any scale past the fit would cut it.
+        var intro = IdleLift.Fight.PopupFighting.Instance!.popupFightIntro!.GetComponentInParent<Canvas>()!;
+        Assert.Equal(fit, intro.FitOn(w, h));
     }
 }
