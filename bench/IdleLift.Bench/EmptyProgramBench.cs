@@ -21,14 +21,10 @@ static class EmptyProgramBench
         start.Environment["DOTNET_TieredCompilation"] = "1";
         try
         {
-            using var p = Process.Start(start)!;
-            p.ErrorDataReceived += (_, _) => { };
-            p.BeginErrorReadLine();
-            string output = p.StandardOutput.ReadToEnd();
-            p.WaitForExit();
-            foreach (var line in output.Split('\n'))
+            var output = RenderBench.Output(start, out int exitCode);
+            foreach (var line in output)
                 if (line.StartsWith("empty_peak_rss_mb:", StringComparison.Ordinal)) { Console.WriteLine(line.Trim()); return; }
-            Skip($"the empty window exited {p.ExitCode} without its figure");
+            Skip($"the empty window exited {exitCode} without its figure");
         }
         catch (System.ComponentModel.Win32Exception e) { Skip($"{start.FileName} could not be started ({e.Message})"); }
     }

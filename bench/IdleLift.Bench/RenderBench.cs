@@ -20,12 +20,8 @@ static class RenderBench
         if (!Start(dll, ["--scene", scene.ToString(), "--frames", frames.ToString(), "--render-bench", "--data-dir", data], out var start, out string? why)) { Skip(name, why!); return; }
         try
         {
-            using var p = Process.Start(start)!;
-            p.ErrorDataReceived += (_, _) => { };
-            p.BeginErrorReadLine();
-            string output = p.StandardOutput.ReadToEnd();
-            p.WaitForExit();
-            foreach (var line in output.Split('\n'))
+            var output = Output(start, out int exitCode);
+            foreach (var line in output)
             {
                 // The program names the scene's figure generically; the gym is the scene it opens.
                 var l = line.Trim();
@@ -33,7 +29,7 @@ static class RenderBench
                 else if (l.StartsWith("render_ratio:", StringComparison.Ordinal)) Console.WriteLine(name + "_" + l);
                 else if (name == "gym" && l.StartsWith("empty_render_us:", StringComparison.Ordinal)) Console.WriteLine(l);
             }
-            if (p.ExitCode != 0) Skip(name, $"the desktop program exited {p.ExitCode}");
+            if (exitCode != 0) Skip(name, $"the desktop program exited {exitCode}");
         }
         finally
         {
@@ -42,6 +38,19 @@ static class RenderBench
     }
 
     static void Skip(string name, string why) => Console.WriteLine($"{name}_render_us: skipped ({why})");
+
+    /// <summary>Runs a child to its end and returns the lines it printed; its error stream is drained so it never
+    /// blocks on a full pipe.</summary>
+    public static string[] Output(ProcessStartInfo start, out int exitCode)
+    {
+        using var p = Process.Start(start)!;
+        p.ErrorDataReceived += (_, _) => { };
+        p.BeginErrorReadLine();
+        string output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        exitCode = p.ExitCode;
+        return output.Split('\n');
+    }
 
     /// <summary>How to start the desktop program with its output read: straight on the display there is, or under a
     /// virtual screen when there is none.</summary>

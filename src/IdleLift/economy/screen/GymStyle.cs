@@ -52,6 +52,16 @@ static class GymStyle
         return button;
     }
 
+    /// <summary>A video button's reward at its right end: the amount in gold over the factor; returns the amount.</summary>
+    public static Label AmountOverFactor(Transform button, string name, string factor)
+    {
+        var amount = Ui.Text(button, name, "0", BodySize, Gold, Anchor.Right, new Vector2(-24, 22), new Vector2(300, 60), TextAlign.Right)
+            .Outlined(4).Passive();
+        Ui.Text(button, "X2", factor, ButtonSize, Color.White, Anchor.Right, new Vector2(-24, -28), new Vector2(300, 60), TextAlign.Right)
+            .Outlined(4).Passive();
+        return amount;
+    }
+
     /// <summary>Moves the pivot to the middle, keeping the rectangle and its children where they are, so the
     /// element grows and shrinks about its centre.</summary>
     public static Transform Centred(this Transform t)

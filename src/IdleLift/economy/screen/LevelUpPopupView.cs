@@ -44,10 +44,7 @@ static class LevelUpPopupView
         var video = PressButton(card, "WatchAds", "", Anchor.Bottom, new Vector2(250, 70), new Vector2(440, 140), Magenta, popup.OnClickWatchAds);
         video.GetComponent<Image>()!.shadowColor = Magenta.Shade(-0.55f).WithAlpha(0.8f);
         Icon(video.transform, "Play", Icons.Play, Anchor.Left, new Vector2(24, 0), 92);
-        popup.textLevelRewardWatchAds = Ui.Text(video.transform, "Amount", "0", BodySize, Gold, Anchor.Right, new Vector2(-24, 22),
-            new Vector2(300, 60), TextAlign.Right).Outlined(4).Passive();
-        Ui.Text(video.transform, "X2", "x2", ButtonSize, Color.White, Anchor.Right, new Vector2(-24, -28),
-            new Vector2(300, 60), TextAlign.Right).Outlined(4).Passive();
+        popup.textLevelRewardWatchAds = AmountOverFactor(video.transform, "Amount", "x2");
         popup.buttonWatchAds = video;
 
         root.gameObject.SetActive(false);

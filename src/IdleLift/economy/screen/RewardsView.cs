@@ -73,10 +73,7 @@ static class RewardsView
         // The doubled amount sits in the video button, over its "x2", as in the level-up popup.
         var video = PressButton(card, "Video", "", Anchor.Bottom, new Vector2(250, 70), new Vector2(480, 140), Green, popup.OnClickWatchAds);
         Icon(video.transform, "Play", Icons.Play, Anchor.Left, new Vector2(30, 0), 80);
-        popup.textEnergyOfflineAds = Ui.Text(video.transform, "EnergyAds", "0", BodySize, Gold, Anchor.Right, new Vector2(-28, 22),
-            new Vector2(320, 60), TextAlign.Right).Outlined(4).Passive();
-        Ui.Text(video.transform, "X2", "x2", ButtonSize, Color.White, Anchor.Right, new Vector2(-28, -28),
-            new Vector2(320, 60), TextAlign.Right).Outlined(4).Passive();
+        popup.textEnergyOfflineAds = AmountOverFactor(video.transform, "EnergyAds", "x2");
         popup.buttonWatchAds = video;
         _ = ok;
         return popup;

@@ -51,9 +51,7 @@ static class FighterModel
     /// <paramref name="yaw"/>, with the standing moves only (it taunts, it never strikes).</summary>
     public static ClientIntroController PlayerIntro(Transform parent, Vector3 at, float yaw)
     {
-        var root = Model3D.Joint(parent, "PlayerIntro", at, V(0, yaw, 0));
-        var figure = new CharacterFigure(root.transform, "Fighter", FigureLook.Old);
-        FighterClips.AddStandingStates(figure.animator);
+        var figure = IntroFigure(parent, "PlayerIntro", at, yaw, FigureLook.Old, out var root);
         var intro = root.AddComponent<ClientIntroController>();
         intro.anim = figure.animator;
         intro.listSkinnedMesh.Add(figure.root);
@@ -64,14 +62,21 @@ static class FighterModel
     /// <summary>The ladder's next opponent on the intro screen, dressed as it will fight.</summary>
     public static OpponentIntroController OpponentIntro(Transform parent, Vector3 at, float yaw)
     {
-        var root = Model3D.Joint(parent, "OpponentIntro", at, V(0, yaw, 0));
-        var figure = new CharacterFigure(root.transform, "Fighter", FigureLook.New);
-        FighterClips.AddStandingStates(figure.animator);
+        var figure = IntroFigure(parent, "OpponentIntro", at, yaw, FigureLook.New, out var root);
         var intro = root.AddComponent<OpponentIntroController>();
         intro.anim = figure.animator;
         intro.listSkinnedMesh.Add(figure.root);
         DressOpponent(intro.looks, figure);
         return intro;
+    }
+
+    /// <summary>A fighter's figure for the intro screen, with the standing moves only: it taunts, it never strikes.</summary>
+    static CharacterFigure IntroFigure(Transform parent, string name, Vector3 at, float yaw, FigureLook look, out GameObject root)
+    {
+        root = Model3D.Joint(parent, name, at, V(0, yaw, 0));
+        var figure = new CharacterFigure(root.transform, "Fighter", look);
+        FighterClips.AddStandingStates(figure.animator);
+        return figure;
     }
 
     /// <summary>The gym character's skin shades by muscle level and its shorts colours; its one hair is the default.</summary>
