@@ -180,7 +180,8 @@ public class DataManager : SlotComponent
         Prefs.SetInt(DiamondKey, diamonds);
     }
 
-    /// <summary>The upgrade save: the track rows of all seven stations, to the disk within a few seconds.</summary>
+    /// <summary>The upgrade save: the track rows of all seven stations, to the disk within a few seconds, with the
+    /// wallet they were paid from, so a kill never keeps the levels and hands back their cost.</summary>
     public void SaveDataUpgrade()
     {
         if (!IsLoaded) return;
@@ -191,6 +192,7 @@ public class DataManager : SlotComponent
             for (int t = 0; t < 3; t++) Prefs.SetInt(LevelKeys[s * 3 + t], levels[s, t]);
             Prefs.SetFloat(ProgressKeys[s], progress[s]);
         }
+        WalletKey.Save(this, GameUIManager.Instance);
     }
 
     // The record keeps the last levels it saw, so a save after a station is gone still writes them.
@@ -241,6 +243,9 @@ public class DataManager : SlotComponent
                 keys[s * 3 + t] = "level" + RecordStations[s] + TrainingStation.TrackNames[t];
         return keys;
     }
+
+    /// <summary>The balance an upgrade is paid from.</summary>
+    static readonly SavedKey WalletKey = Array.Find(Keys, k => k.Name == "energyCurrent")!;
 
     static SavedKey[] BuildKeys()
     {

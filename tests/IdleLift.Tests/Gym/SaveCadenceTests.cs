@@ -39,8 +39,11 @@ public class SaveCadenceTests
         gym.Host.Advance(10); // nothing pressed: nothing written
         Assert.Equal(afterBurst, gym.Host.Disk.Flushes);
 
+        double paid = gym.Ui.energyCurrent;
         gym.Host.Kill();
         gym.Host.Frame();
         Assert.Equal(20, gym.Station(0).Level(TrainingStation.Speed));
+        // The coins went with the levels: a kill never hands back what the upgrades cost.
+        Assert.Equal((float)paid, (float)gym.Ui.energyCurrent);
     }
 }
