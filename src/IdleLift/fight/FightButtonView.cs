@@ -15,6 +15,12 @@ public static class FightButtonView
         popup.FightingButton = Button(canvas, "FightingButton", Red, popup, out var badge);
         popup.NotifiFightingButton = badge;
         popup.tutorialFightingButton = Button(canvas, "TutorialFightingButton", Gold, popup, out _);
+        // The tutorial's fight hint points down at this button, which shows while that hint does.
+        if (TutorialManager.Instance?.tutorialFighting is { } hint)
+        {
+            var r = popup.tutorialFightingButton.transform.WorldRect;
+            TutorialHintsView.PointAt(hint, new Vector2(r.center.X, r.yMax + 20));
+        }
     }
 
     static readonly Color Red = FightingPopupView.Red;

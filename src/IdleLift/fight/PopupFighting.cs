@@ -83,6 +83,9 @@ public sealed class PopupFighting : SlotComponent
                 tutorialFightingButton?.SetActive(true);
                 var t = TutorialManager.Instance;
                 if (!shown && t != null) TutorialManager.Show(null, t.textTutFighting, TutorialManager.FightingText);
+                // Once the level-up is done the hint comes with the button, so the player sees where the tutorial leads.
+                if (step == 6 && t?.tutorialFighting is { activeSelf: false } hint)
+                    TutorialManager.Show(hint, t.textTutFighting, TutorialManager.FightingText);
             }
             else FightingButton?.SetActive(true);
             if (level == 3) NotifiFightingButton?.SetActive(true);
@@ -116,6 +119,7 @@ public sealed class PopupFighting : SlotComponent
             tutorialFightingButton?.SetActive(false);
             startFightingButton?.SetActive(false);
             var t = TutorialManager.Instance;
+            t?.tutorialFighting?.SetActive(false);
             TutorialStep++;
             // The mask dims everything but the start button, which the last hint points at from just above.
             if (startFightingButton != null) t?.mask?.GetComponent<TutorialMask>()?.Aim(TutorialStep, startFightingButton.transform);

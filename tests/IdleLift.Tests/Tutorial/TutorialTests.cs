@@ -256,4 +256,35 @@ public class TutorialTests
         Assert.False(Shown(Tut.mask));
         Assert.Equal(TutorialHintsView.SortingOrder, Tut.tutorialStartFighting.GetComponentInParent<Canvas>()!.sortingOrder);
     }
+
+    [Theory]
+    [InlineData(false)] // played through: the level-up closed with OK
+    [InlineData(true)]  // restarted at the step that waits for the fight
+    public void After_the_first_level_up_the_fight_hint_points_at_the_fight_button_until_the_popup_opens(bool restart)
+    {
+        using var g = Saved(restart ? 7 - 1 : 5, armLevels: 3);
+        if (!restart)
+        {
+            g.LevelUp();
+            g.PressOk();
+            g.Settle();
+            Assert.Equal(7, Tut.tutorialStep);
+        }
+        var popup = IdleLift.Fight.PopupFighting.Instance!;
+        popup.CheckShowButton();
+        Assert.True(popup.tutorialFightingButton!.activeInHierarchy);
+        Assert.True(Shown(Tut.tutorialFighting));
+        var button = popup.tutorialFightingButton.transform.WorldRect;
+        var tip = Tut.tutorialFighting!.transform.position;
+        Assert.InRange(tip.X, button.x, button.xMax);
+        Assert.InRange(tip.Y - button.yMax, 0, 120);
+        // Its card stays on the screen although the button hugs the left edge.
+        var card = Tut.tutorialFighting.transform.Find("Card")!.WorldRect;
+        Assert.InRange(card.x, 0, Engine.CanvasSize.X - card.width);
+
+        Assert.True(g.Gym.Host.RunUntil(() => IdleLift.Remote.RemoteFirebase.Instance!.dataOpponentsMale.Count > 1, 30), "no ladder");
+        popup.MainFightingButtonOnclick();
+        g.Gym.Host.Frames(3);
+        Assert.False(Shown(Tut.tutorialFighting));
+    }
 }

@@ -96,15 +96,29 @@ static class TutorialHintsView
 
         var half = CardSize / 2;
         var cardAt = arrowAt + back * (arrow / 2 + (back.X != 0 ? half.X : half.Y) + 10);
-        // Keep the card on the screen.
-        var world = tip + cardAt;
-        world.X = Math.Clamp(world.X, half.X + 20, Screen.X - half.X - 20);
-        cardAt = world - tip;
         var card = Ui.Panel(t, "Card", Anchor.Center, cardAt, CardSize, Raised.WithAlpha(0.95f), Corner, Shadow).Passive();
         card.gameObject.AddComponent(new Outline { effectColor = color, effectDistance = 5 });
         label = Ui.Text(card.transform, "Text", "", BodySize, Color.White, Anchor.Center, Vector2.Zero, CardSize - new Vector2(40, 20)).Outlined(4).Passive();
         label.wrap = true;
+        KeepCardOnScreen(t);
         root.SetActive(false);
         return root;
+    }
+
+    /// <summary>Moves a hint so its arrow's tip is at <paramref name="tip"/> (controls built after the tutorial, like
+    /// the fight button), its card kept on the screen.</summary>
+    public static void PointAt(GameObject hint, Vector2 tip)
+    {
+        hint.transform.position = new Vector3(tip, 0);
+        KeepCardOnScreen(hint.transform);
+    }
+
+    static void KeepCardOnScreen(Transform hint)
+    {
+        var card = hint.Find("Card");
+        if (card == null) return;
+        float half = CardSize.X / 2, tipX = hint.position.X;
+        float x = Math.Clamp(tipX + card.localPosition.X, half + 20, Screen.X - half - 20);
+        card.localPosition = new Vector3(x - tipX, card.localPosition.Y, 0);
     }
 }
