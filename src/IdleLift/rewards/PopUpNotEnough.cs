@@ -49,7 +49,9 @@ public sealed class PopUpNotEnough : Component
         while (true)
         {
             bool ready = ZOK_CommonScripts.CheckAdsRewardReady();
-            if (btnBonusDiamond != null) btnBonusDiamond.interactable = ready;
+            // The bonus popup still opens while the bonus waits, to show how long; its video pays only once the wait is over.
+            bool waiting = GameUIManager.Instance?.bonusDiamondButton?.timerIsRunning == true;
+            if (btnBonusDiamond != null) btnBonusDiamond.interactable = ready && !waiting;
             if (btnDiamondNotEnough != null) btnDiamondNotEnough.interactable = ready;
             yield return new WaitForSeconds(1);
         }

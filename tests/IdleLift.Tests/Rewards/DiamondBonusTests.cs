@@ -46,6 +46,28 @@ public class DiamondBonusTests
     }
 
     [Fact]
+    public void While_the_wait_runs_the_bonus_popup_shows_it_but_its_video_cannot_pay_again()
+    {
+        using var g = new IdleLift.Tests.LevelUp.LevelUpGym();
+        var gym = g.Gym;
+        g.UntilVideoReady();
+        var video = gym.Diamonds().btnBonusDiamond!;
+        gym.Ui.OnClickButtonx2Diamond();
+        gym.Host.Advance(1.1f);
+        Assert.True(video.interactable);
+
+        gym.Diamonds().Complete(true); // claimed: three hours to wait
+        gym.Ui.OnClickButtonx2Diamond();
+        gym.Host.Advance(1.1f);
+        Assert.True(gym.Ui.popupBonus!.activeSelf);
+        Assert.False(video.interactable);
+
+        gym.Bonus().timeRemaining = 0.5f; // the wait ends with the popup open
+        gym.Host.Advance(1.6f);
+        Assert.True(video.interactable);
+    }
+
+    [Fact]
     public void A_failed_video_pays_nothing_and_leaves_the_popup_open()
     {
         using var gym = new GymHost();
