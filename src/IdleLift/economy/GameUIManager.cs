@@ -198,8 +198,8 @@ public sealed partial class GameUIManager : SlotComponent
     public float TickSeconds => nextUpdateOneSecond - deltaTimeBoost - deltaTimeTap;
 
     /// <summary>
-    /// What the header shows: the money the ticks pay per second of play. <see cref="energyPerSec"/>, despite its
-    /// name, is the amount of one tick.
+    /// What the header shows: the money the ticks pay per second of play, doubled while double gold runs.
+    /// <see cref="energyPerSec"/>, despite its name, is the amount of one tick.
     /// </summary>
     public double IncomePerSecond
     {
@@ -208,7 +208,7 @@ public sealed partial class GameUIManager : SlotComponent
             // A tick of no time at all pays once a frame.
             const float frame = 1f / 60;
             float tick = TickSeconds;
-            return energyPerSec / (tick > frame ? tick : frame);
+            return energyPerSec * (1 + GoldX2Controller.X2Coin) / (tick > frame ? tick : frame);
         }
     }
 

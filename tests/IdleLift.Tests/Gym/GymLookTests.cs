@@ -96,6 +96,11 @@ public class GymLookTests
         ui.deltaTimeBoost = 1;
         gym.Host.Frame();
         Assert.Equal("+20/s", gym.Text(ui.textEnergyPerSec));
+
+        // Double gold doubles what every tick pays, so the label doubles too.
+        IdleLift.Tests.Rewards.RewardsGym.X2.Complete(true);
+        gym.Host.Frames(2);
+        Assert.Equal("+40/s", gym.Text(ui.textEnergyPerSec));
     }
 
     [Fact]
