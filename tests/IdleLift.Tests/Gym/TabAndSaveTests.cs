@@ -77,6 +77,15 @@ public class TabAndSaveTests
         Assert.Equal("Coming Soon!", gym.Text(CardioManager.Instance!.textLevelUnlock));
         gym.Ui.OnClickButtonCardio();
         Assert.Equal(0, gym.Data.numPartOpening);
+
+        // Pressed, the tab answers with a jump of its notice, and settles.
+        var notice = gym.Host.Find<IdleLift.Platform.Image>("Canvas/TabBar/Scroll/Content/Cardio/Soon").transform;
+        gym.Host.Click("Canvas/TabBar/Scroll/Content/Cardio");
+        gym.Host.Advance(0.1f);
+        Assert.NotEqual(System.Numerics.Vector3.One, notice.localScale);
+        gym.Host.Advance(0.5f);
+        Assert.Equal(System.Numerics.Vector3.One, notice.localScale);
+        Assert.Equal(0, gym.Data.numPartOpening);
     }
 
     [Fact]

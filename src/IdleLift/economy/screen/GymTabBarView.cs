@@ -66,6 +66,13 @@ static class GymTabBarView
                 ring.gameObject.SetActive(false);
                 var badge = Ui.Panel(t, "Soon", Anchor.Center, centre + new Vector2(0, -40), new Vector2(slot - 10, 56), Magenta, 28).Passive();
                 Ui.Text(badge.transform, "Text", "Coming Soon!", 26, Color.White, Anchor.Center, Vector2.Zero, new Vector2(slot - 22, 46)).Passive();
+                // A press gets an answer: the notice jumps.
+                var notice = badge.transform;
+                tab.AddListener(() =>
+                {
+                    notice.DoKill(true);
+                    notice.DoPunchScale(new Vector3(0.3f, 0.3f, 0), 0.4f, 6);
+                });
                 lockBack.gameObject.SetActive(false);
                 lockIcon.gameObject.SetActive(false);
                 continue;
