@@ -82,15 +82,16 @@ static class DailyRewardView
     {
         var card = Popup(canvas, "ClaimDailyReward", 1000, "YOUR REWARD", out var root);
         daily.popupClaimDailyReward = root;
-        var disc = Circle(card, "Disc", Anchor.Top, new Vector2(0, -300), 280, Raised).Passive();
+        var disc = Circle(card, "Disc", Anchor.Top, new Vector2(0, -150), 280, Raised).Passive();
         daily.imageIconReward = Icon(disc.transform, "Icon", Icons.Coin, Anchor.Center, Vector2.Zero, 200);
-        daily.textContent = Ui.Text(card, "Content", "Today's reward", BodySize, Secondary, Anchor.Top, new Vector2(0, -470), new Vector2(900, 70)).Passive();
-        daily.textClaimDay7 = Ui.Text(card, "ClaimDay7", "You trained all week!", BodySize, Secondary, Anchor.Top, new Vector2(0, -470), new Vector2(900, 70)).Passive();
-        daily.bonusText = Ui.Text(card, "Bonus", "+0", HeaderSize, Color.White, Anchor.Top, new Vector2(0, -560), new Vector2(900, 100)).Outlined(4).Passive();
+        daily.textContent = Ui.Text(card, "Content", "Today's reward", BodySize, Secondary, Anchor.Top, new Vector2(0, -450), new Vector2(900, 70)).Passive();
+        daily.textClaimDay7 = Ui.Text(card, "ClaimDay7", "You trained all week!", BodySize, Secondary, Anchor.Top, new Vector2(0, -450), new Vector2(900, 70)).Passive();
+        daily.bonusText = Ui.Text(card, "Bonus", "+0", HeaderSize, Color.White, Anchor.Top, new Vector2(0, -520), new Vector2(900, 100)).Outlined(4).Passive();
 
         var bottom = Ui.Group(card, "Bottom", Anchor.Bottom, new Vector2(0, 250), new Vector2(900, 110));
         daily.bottomClaim = bottom.gameObject;
-        Ui.Text(bottom, "Or", "Watch a video for", BodySize, Secondary, Anchor.Left, new Vector2(40, 0), new Vector2(460, 80), TextAlign.Right).Passive();
+        // A space between the two, and the small words sat on the big number's baseline.
+        Ui.Text(bottom, "Or", "Watch a video for", BodySize, Secondary, Anchor.Left, new Vector2(10, -10), new Vector2(460, 80), TextAlign.Right).Passive();
         daily.textGetReward = Ui.Text(bottom, "X2", "+0", HeaderSize, Gold, Anchor.Right, new Vector2(-40, 0), new Vector2(360, 100), TextAlign.Left).Outlined(4).Passive();
 
         daily.claimButton = PressButton(card, "Claim", "CLAIM", Anchor.Bottom, new Vector2(-250, 110), new Vector2(420, 140), Raised, daily.OnCloseClaimReward, ButtonSize);
