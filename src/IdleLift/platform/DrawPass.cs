@@ -19,12 +19,14 @@ public interface IClipUi
 }
 
 /// <summary>Walks the visible tree and submits it to the renderer: 3D first (opaque meshes, then translucent
-/// ones back to front), then canvases by sorting order, leaving out 2D calls their clip hides.</summary>
+/// ones back to front, clipped above what the camera's cover hides), then canvases by sorting order, leaving out
+/// 2D calls their clip hides.</summary>
 static class DrawPass
 {
     // One per thread: headless games of parallel tests draw on their own threads.
     [ThreadStatic] static TranslucentQueue? queue;
     [ThreadStatic] static ClipCuller? culler;
+    [ThreadStatic] static CoveredViewClip? clipper;
 
     public static void Draw(Engine engine, IRenderer r)
     {
@@ -34,10 +36,15 @@ static class DrawPass
             var view = cam.View;
             r.Begin3D(view);
             var q = queue ??= new TranslucentQueue();
-            q.Begin(r, view.position);
+            // Rows the UI paints over in solid colour are left out of the 3D: shading them is most of its cost.
+            var covered = cam.cover?.Covered ?? CoveredRows.None;
+            var clip = covered.Any ? clipper ??= new CoveredViewClip() : null;
+            clip?.Begin(r, view, covered);
+            q.Begin(clip ?? r, view.position);
             var roots = engine.roots;
             for (int i = 0; i < roots.Count; i++) Walk3D(roots[i].transform, q);
             q.Flush();
+            clip?.End();
             r.End3D();
         }
 
