@@ -236,6 +236,12 @@ sealed unsafe class RaylibRenderer(GameFont font, PrimitiveMeshes meshes, Pictur
         meshes.Draw(mesh, world, C(color), surface);
     }
 
+    public void Mesh(BakedMesh baked, in Matrix4x4 world)
+    {
+        if (!in3D) { Debug.LogWarning("Mesh drawn outside Begin3D/End3D"); return; }
+        meshes.Draw(baked, world, C(baked.color));
+    }
+
     /// <summary>Alpha blending over what is drawn, depth tested but not written, so a glow in front of a muscle
     /// shows the muscle through it and a second glow behind the first still draws.</summary>
     public void BeginTranslucent3D()

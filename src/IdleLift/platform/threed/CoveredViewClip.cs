@@ -18,6 +18,7 @@ sealed class CoveredViewClip : IRenderer
         public Matrix4x4 world;
         public Color color;
         public Surface surface;
+        public BakedMesh? baked;
     }
 
     IRenderer inner = null!;
@@ -65,16 +66,36 @@ sealed class CoveredViewClip : IRenderer
 
     public void Mesh(Primitive mesh, in Matrix4x4 world, Color color, Surface surface)
     {
-        if (!Rows(mesh, world, out float low, out float high))
+        Reach(world.Translation, BakedMesh.PartRadius(mesh, world), out bool inUpper, out bool inStrip);
+        if (inUpper) inner.Mesh(mesh, world, color, surface);
+        if (inStrip) Keep(new Draw { mesh = mesh, world = world, color = color, surface = surface });
+    }
+
+    public void Mesh(BakedMesh mesh, in Matrix4x4 world)
+    {
+        float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
+        Reach(Vector3.Transform(mesh.center, world), mesh.radius * scale, out bool inUpper, out bool inStrip);
+        if (inUpper) inner.Mesh(mesh, world);
+        if (inStrip) Keep(new Draw { baked = mesh, world = world });
+    }
+
+    /// <summary>Which of the two clips a sphere seen from the camera can show in; both when it is too near to bound.</summary>
+    void Reach(Vector3 center, float radius, out bool inUpper, out bool inStrip)
+    {
+        if (!Rows(center, radius, out float low, out float high))
         {
-            // Too near the camera to bound: both clips get it.
             low = float.NegativeInfinity;
             high = float.PositiveInfinity;
         }
-        if (high >= upper.y && low <= upper.yMax) inner.Mesh(mesh, world, color, surface);
-        if (!hasStrip || high < strip.y || low > strip.yMax) return;
+        inUpper = high >= upper.y && low <= upper.yMax;
+        inStrip = hasStrip && high >= strip.y && low <= strip.yMax;
+    }
+
+    void Keep(in Draw draw)
+    {
         if (count == kept.Length) Array.Resize(ref kept, count * 2);
-        kept[count++] = new Draw { mesh = mesh, world = world, color = color, surface = surface };
+        kept[count++] = draw;
     }
 
     /// <summary>The opaque meshes are all in: the strip gets its own before blending starts over them.</summary>
@@ -91,24 +112,24 @@ sealed class CoveredViewClip : IRenderer
         if (count == 0) return;
         inner.PopClip();
         inner.PushClip(strip);
-        for (int i = 0; i < count; i++) inner.Mesh(kept[i].mesh, kept[i].world, kept[i].color, kept[i].surface);
+        for (int i = 0; i < count; i++)
+        {
+            ref var d = ref kept[i];
+            if (d.baked != null) inner.Mesh(d.baked, d.world);
+            else inner.Mesh(d.mesh, d.world, d.color, d.surface);
+            d.baked = null;
+        }
         count = 0;
         inner.PopClip();
         inner.PushClip(upper);
     }
 
-    /// <summary>The canvas rows a primitive drawn with <paramref name="world"/> can reach, from a box round its
-    /// bounding sphere; false when the sphere reaches behind the camera.</summary>
-    internal bool Rows(Primitive mesh, in Matrix4x4 world, out float low, out float high)
+    /// <summary>The canvas rows a sphere can reach, from a box round it as the camera sees it; false when it reaches
+    /// behind the camera.</summary>
+    internal bool Rows(Vector3 center, float radius, out float low, out float high)
     {
         low = high = 0;
-        // Every unit primitive fits in a box of half-size 0.5 (the capsule is twice as tall), so its world bounds fit
-        // in a sphere of the summed half-axes.
-        var ax = new Vector3(world.M11, world.M12, world.M13);
-        var ay = new Vector3(world.M21, world.M22, world.M23);
-        var az = new Vector3(world.M31, world.M32, world.M33);
-        float radius = 0.5f * (ax.Length() + (mesh == Primitive.Capsule ? 2 : 1) * ay.Length() + az.Length());
-        var d = world.Translation - eye;
+        var d = center - eye;
         float depth = Vector3.Dot(d, forward), height = Vector3.Dot(d, up);
         float near = depth - radius, far = depth + radius;
         if (!(near > 1e-3f) || !float.IsFinite(far)) return false;
