@@ -22,14 +22,17 @@ public sealed class StationPanelCover(Image? tabBar, Image? panel) : IViewCover
     {
         get
         {
-            float bottom = 0;
-            if (Solid(tabBar, out var bar, out float barCorner) && bar.y <= 0) bottom = MathF.Max(0, bar.yMax - barCorner - Margin);
+            // Solid from the bottom edge up to the bar's top, and across the panel between its corners; the margins
+            // go on only where the view shows beside a solid edge.
+            float solid = 0;
+            if (Solid(tabBar, out var bar, out float barCorner) && bar.y <= 0) solid = MathF.Max(0, bar.yMax - barCorner);
+            float bottom = MathF.Max(0, solid - Margin);
             if (!Solid(panel, out var p, out float corner)) return new CoveredRows(bottom, 0, 0);
             // Beside rounded corners the room shows: the band ends short of them.
-            float from = p.y + corner + Margin, to = p.yMax - corner - Margin;
-            if (to <= from) return new CoveredRows(bottom, 0, 0);
-            if (from <= bottom) return new CoveredRows(MathF.Max(bottom, to), 0, 0);
-            return new CoveredRows(bottom, from, to);
+            float from = p.y + corner, to = p.yMax - corner;
+            if (to - from <= 2 * Margin) return new CoveredRows(bottom, 0, 0);
+            if (solid > 0 && from <= solid) return new CoveredRows(MathF.Max(bottom, to - Margin), 0, 0);
+            return new CoveredRows(bottom, from + Margin, to - Margin);
         }
     }
 
