@@ -19,7 +19,7 @@ public interface IClipUi
 }
 
 /// <summary>Walks the visible tree and submits it to the renderer: 3D first (opaque meshes, then translucent
-/// ones back to front, clipped above what the camera's cover hides), then canvases by sorting order, leaving out
+/// ones back to front, left out of the rows the camera's cover hides), then canvases by sorting order, leaving out
 /// 2D calls their clip hides.</summary>
 static class DrawPass
 {
