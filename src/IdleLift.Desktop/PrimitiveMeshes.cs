@@ -27,11 +27,11 @@ sealed unsafe class PrimitiveMeshes : IDisposable, IPrimitiveGeometry
 
     public PrimitiveMeshes()
     {
-        Add(Primitive.Sphere, Raylib.GenMeshSphere(0.5f, Rings, Slices), Matrix4x4.Identity);
+        Add(Primitive.Sphere, Shared(Raylib.GenMeshSphere(0.5f, Rings, Slices)), Matrix4x4.Identity);
         Add(Primitive.Cube, Raylib.GenMeshCube(1, 1, 1), Matrix4x4.Identity);
-        Add(Primitive.Cylinder, Raylib.GenMeshCylinder(0.5f, 1, Slices), Matrix4x4.CreateTranslation(0, -0.5f, 0));
+        Add(Primitive.Cylinder, Shared(Raylib.GenMeshCylinder(0.5f, 1, Slices)), Matrix4x4.CreateTranslation(0, -0.5f, 0));
         Add(Primitive.Capsule, Capsule(), Matrix4x4.Identity);
-        Add(Primitive.Cone, Raylib.GenMeshCone(0.5f, 1, Slices), Matrix4x4.CreateTranslation(0, -0.5f, 0));
+        Add(Primitive.Cone, Shared(Raylib.GenMeshCone(0.5f, 1, Slices)), Matrix4x4.CreateTranslation(0, -0.5f, 0));
 
         var shader = Raylib.LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
         if (!Raylib.IsShaderValid(shader)) Debug.LogError("The lighting shader did not compile; 3D draws unlit");
@@ -109,6 +109,52 @@ sealed unsafe class PrimitiveMeshes : IDisposable, IPrimitiveGeometry
             for (int k = 0; k < indices.Length; k++) indices[k] = k;
         }
         return geometry[i] = new MeshData(positions, normals, indices);
+    }
+
+    /// <summary>
+    /// The same triangles over shared corners. Raylib's generated shapes list three corners a triangle, so a sphere
+    /// shades 840 corners where 165 differ; a software renderer shades every one it is sent, on the game's own thread.
+    /// Each corner keeps its exact position, normal and texture place, and the triangles their order, so the picture
+    /// does not change.
+    /// </summary>
+    static Mesh Shared(Mesh listed)
+    {
+        if (listed.Indices != null || listed.TexCoords == null || listed.VertexCount == 0) return listed;
+        var pos = listed.VerticesAs<Vector3>();
+        var nor = listed.NormalsAs<Vector3>();
+        var uv = listed.TexCoordsAs<Vector2>();
+        var corners = new Dictionary<(Vector3, Vector3, Vector2), ushort>();
+        var order = new List<int>();
+        var idx = new ushort[listed.VertexCount];
+        for (int v = 0; v < idx.Length; v++)
+        {
+            var key = (pos[v], nor[v], uv[v]);
+            if (!corners.TryGetValue(key, out ushort at))
+            {
+                at = (ushort)order.Count;
+                corners.Add(key, at);
+                order.Add(v);
+            }
+            idx[v] = at;
+        }
+        var mesh = new Mesh(order.Count, listed.TriangleCount);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocIndices();
+        var p = mesh.VerticesAs<Vector3>();
+        var n = mesh.NormalsAs<Vector3>();
+        var t = mesh.TexCoordsAs<Vector2>();
+        for (int i = 0; i < order.Count; i++)
+        {
+            p[i] = pos[order[i]];
+            n[i] = nor[order[i]];
+            t[i] = uv[order[i]];
+        }
+        idx.CopyTo(mesh.IndicesAs<ushort>());
+        Raylib.UnloadMesh(listed);
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
     }
 
     /// <summary>A capsule 1 wide and 2 tall: a sphere cut at its equator, the halves pulled half a unit apart.</summary>
