@@ -147,5 +147,7 @@ public sealed class NullRenderer : IRenderer
     public void PopClip() { Calls++; clipDepth--; }
     public void Begin3D(in CameraView camera) => Calls++;
     public void Mesh(Primitive mesh, in Matrix4x4 world, Color color) { Calls++; MeshCalls++; }
+    /// <summary>Counted as the parts it holds, as they were counted before they were baked.</summary>
+    public void Mesh(BakedMesh mesh, in Matrix4x4 world) { Calls += mesh.Parts.Count; MeshCalls += mesh.Parts.Count; }
     public void End3D() => Calls++;
 }
