@@ -28,15 +28,21 @@ static class IdleBench
             Thread.Sleep(SettleSeconds * 1000);
             int game = FindGame(data);
             if (game <= 0 || !TryCpuTicks(game, out long before)) { Skip("the game did not start"); Stop(p, game); return; }
+            long mainBefore = MainThreadTicks(game);
             var wall = Stopwatch.StartNew();
             Thread.Sleep(seconds * 1000);
             bool ok = TryCpuTicks(game, out long after);
+            long mainAfter = MainThreadTicks(game);
             double elapsed = wall.Elapsed.TotalSeconds;
             long peakKb = PeakKb(game);
             Stop(p, game);
             if (!ok) { Skip("the game ended early"); return; }
             // The kernel counts processor time in clock ticks of 1/100 s on Linux.
             Console.WriteLine($"gym_idle_cpu_cores: {(after - before) / 100.0 / elapsed:0.00} cores ({seconds} s at the normal frame rate)");
+            // Where it goes: the game's own thread (update, draw calls, present) against everything else, which on a
+            // software renderer is its raster threads.
+            if (mainBefore >= 0 && mainAfter >= mainBefore)
+                Console.WriteLine($"gym_idle_main_thread_cores: {(mainAfter - mainBefore) / 100.0 / elapsed:0.00} cores (the rest is the renderer's and the runtime's threads)");
             if (peakKb > 0) Console.WriteLine($"gym_idle_peak_rss_mb: {peakKb / 1024.0:0} MB (after 20 s of idle play)");
         }
         finally
@@ -79,6 +85,19 @@ static class IdleBench
         }
         catch (IOException) { return false; }
         catch (FormatException) { return false; }
+    }
+
+    /// <summary>User plus system time of the process's first thread (the one that opened the window), or -1.</summary>
+    static long MainThreadTicks(int pid)
+    {
+        try
+        {
+            var stat = File.ReadAllText($"/proc/{pid}/task/{pid}/stat");
+            var f = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+            return long.Parse(f[11], CultureInfo.InvariantCulture) + long.Parse(f[12], CultureInfo.InvariantCulture);
+        }
+        catch (IOException) { return -1; }
+        catch (FormatException) { return -1; }
     }
 
     static long PeakKb(int pid)

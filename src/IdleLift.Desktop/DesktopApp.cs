@@ -44,6 +44,8 @@ static class DesktopApp
             DesktopInput.Fill(engine.Input, fit);
             float dt = Raylib.GetFrameTime();
             if (frame < frameTimes.Length) frameTimes[frame] = dt;
+            // A screenshot run steps by a fixed sixtieth, so the same options always draw the same picture.
+            if (options.Screenshot != null && options.Frames != null) dt = 1 / 60f;
             // The first half warms caches and the JIT; the second half shows the steady state.
             if (frame == frameTimes.Length / 2) allocatedAtHalf = GC.GetAllocatedBytesForCurrentThread();
             engine.Step(dt);

@@ -24,6 +24,31 @@ static class LitShader
         }
         """;
 
+    /// <summary>Parts baked into one mesh a draw: each vertex names its part, and the part's matrices (computed as a
+    /// draw of the part alone computes them, then sent together) move it exactly as that draw would have.</summary>
+    public const int BakedParts = 20;
+
+    public const string BakedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec2 vertexTexCoord2;
+        // Per part: the model-view-projection, the model and the normal matrix, four columns each.
+        uniform vec4 parts[240];
+        out vec3 fragNormal;
+        out vec3 fragPosition;
+        void main()
+        {
+            int i = int(vertexTexCoord2.x + 0.5) * 12;
+            mat4 mvp = mat4(parts[i], parts[i + 1], parts[i + 2], parts[i + 3]);
+            mat4 matModel = mat4(parts[i + 4], parts[i + 5], parts[i + 6], parts[i + 7]);
+            mat4 matNormal = mat4(parts[i + 8], parts[i + 9], parts[i + 10], parts[i + 11]);
+            fragNormal = mat3(matNormal) * vertexNormal;
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
     public const string Fragment = """
         #version 330
         in vec3 fragNormal;

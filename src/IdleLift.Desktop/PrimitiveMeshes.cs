@@ -7,9 +7,10 @@ namespace IdleLift.Desktop;
 
 /// <summary>
 /// The engine's mesh primitives as GPU models, built once with normals, and the lit material they draw with.
-/// Each is of unit size centred on the origin, as the engine describes them.
+/// Each is of unit size centred on the origin, as the engine describes them. Parts baked into one mesh draw
+/// through <see cref="BakedMeshes"/>, in the same light.
 /// </summary>
-sealed unsafe class PrimitiveMeshes : IDisposable
+sealed unsafe class PrimitiveMeshes : IDisposable, IPrimitiveGeometry
 {
     // Few segments: 3D cost grows with them and the figures are small on screen.
     const int Slices = 14, Rings = 10, CapRings = 5;
@@ -21,14 +22,16 @@ sealed unsafe class PrimitiveMeshes : IDisposable
     readonly int toLightLoc, eyeLoc, surfaceLoc;
     // The surface uniform is only sent when it changes: most neighbouring draws share one.
     int surface = -1;
+    readonly MeshData?[] geometry = new MeshData?[5];
+    readonly BakedMeshes baked;
 
     public PrimitiveMeshes()
     {
-        Add(Primitive.Sphere, Raylib.GenMeshSphere(0.5f, Rings, Slices), Matrix4x4.Identity);
+        Add(Primitive.Sphere, Shared(Raylib.GenMeshSphere(0.5f, Rings, Slices)), Matrix4x4.Identity);
         Add(Primitive.Cube, Raylib.GenMeshCube(1, 1, 1), Matrix4x4.Identity);
-        Add(Primitive.Cylinder, Raylib.GenMeshCylinder(0.5f, 1, Slices), Matrix4x4.CreateTranslation(0, -0.5f, 0));
+        Add(Primitive.Cylinder, Shared(Raylib.GenMeshCylinder(0.5f, 1, Slices)), Matrix4x4.CreateTranslation(0, -0.5f, 0));
         Add(Primitive.Capsule, Capsule(), Matrix4x4.Identity);
-        Add(Primitive.Cone, Raylib.GenMeshCone(0.5f, 1, Slices), Matrix4x4.CreateTranslation(0, -0.5f, 0));
+        Add(Primitive.Cone, Shared(Raylib.GenMeshCone(0.5f, 1, Slices)), Matrix4x4.CreateTranslation(0, -0.5f, 0));
 
         var shader = Raylib.LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
         if (!Raylib.IsShaderValid(shader)) Debug.LogError("The lighting shader did not compile; 3D draws unlit");
@@ -39,6 +42,7 @@ sealed unsafe class PrimitiveMeshes : IDisposable
         surfaceLoc = Raylib.GetShaderLocation(shader, "surface");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
+        baked = new BakedMeshes(this);
     }
 
     void Add(Primitive p, Mesh mesh, Matrix4x4 centre)
@@ -54,6 +58,7 @@ sealed unsafe class PrimitiveMeshes : IDisposable
         Raylib.SetShaderValue(material.Shader, eyeLoc, eye, ShaderUniformDataType.Vec3);
         // Raylib forgets nothing between frames, but another shader may have run: send the surface afresh.
         surface = -1;
+        baked.SetLight(toLight, eye);
     }
 
     /// <summary>Draws a primitive with the engine's world matrix (System.Numerics layout).</summary>
@@ -68,7 +73,88 @@ sealed unsafe class PrimitiveMeshes : IDisposable
         }
         material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
         // System.Numerics matrices are the transpose of raylib's layout.
-        Raylib.DrawMesh(models[i].Meshes[0], material, Matrix4x4.Transpose(bake[i] * world));
+        Raylib.DrawMesh(models[i].Meshes[0], material, Transform(p, world));
+    }
+
+    /// <summary>Draws parts baked into one mesh with their object's world matrix (System.Numerics layout).</summary>
+    public void Draw(BakedMesh mesh, in Matrix4x4 world, RColor color)
+    {
+        if (baked.Draw(mesh, world, color)) return;
+        var parts = mesh.Parts;
+        for (int i = 0; i < parts.Count; i++) Draw(parts[i].primitive, parts[i].local * world, color, mesh.surface);
+    }
+
+    /// <summary>The matrix a primitive drawn with <paramref name="world"/> is drawn with, in raylib's layout.</summary>
+    public Matrix4x4 Transform(Primitive p, in Matrix4x4 world) => Matrix4x4.Transpose(bake[(int)p] * world);
+
+    /// <summary>A primitive's triangles as its model holds them, one index per corner.</summary>
+    public MeshData Geometry(Primitive p)
+    {
+        int i = (int)p;
+        if (geometry[i] is { } known) return known;
+        var mesh = models[i].Meshes[0];
+        var positions = mesh.VerticesAs<Vector3>().ToArray();
+        var normals = mesh.NormalsAs<Vector3>().ToArray();
+        int[] indices;
+        if (mesh.Indices != null)
+        {
+            var src = mesh.IndicesAs<ushort>();
+            indices = new int[mesh.TriangleCount * 3];
+            for (int k = 0; k < indices.Length; k++) indices[k] = src[k];
+        }
+        else
+        {
+            // Raylib's generated shapes are plain triangle lists.
+            indices = new int[mesh.VertexCount];
+            for (int k = 0; k < indices.Length; k++) indices[k] = k;
+        }
+        return geometry[i] = new MeshData(positions, normals, indices);
+    }
+
+    /// <summary>
+    /// The same triangles over shared corners. Raylib's generated shapes list three corners a triangle, so a sphere
+    /// shades 840 corners where 165 differ; a software renderer shades every one it is sent, on the game's own thread.
+    /// Each corner keeps its exact position, normal and texture place, and the triangles their order, so the picture
+    /// does not change.
+    /// </summary>
+    static Mesh Shared(Mesh listed)
+    {
+        if (listed.Indices != null || listed.TexCoords == null || listed.VertexCount == 0) return listed;
+        var pos = listed.VerticesAs<Vector3>();
+        var nor = listed.NormalsAs<Vector3>();
+        var uv = listed.TexCoordsAs<Vector2>();
+        var corners = new Dictionary<(Vector3, Vector3, Vector2), ushort>();
+        var order = new List<int>();
+        var idx = new ushort[listed.VertexCount];
+        for (int v = 0; v < idx.Length; v++)
+        {
+            var key = (pos[v], nor[v], uv[v]);
+            if (!corners.TryGetValue(key, out ushort at))
+            {
+                at = (ushort)order.Count;
+                corners.Add(key, at);
+                order.Add(v);
+            }
+            idx[v] = at;
+        }
+        var mesh = new Mesh(order.Count, listed.TriangleCount);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocIndices();
+        var p = mesh.VerticesAs<Vector3>();
+        var n = mesh.NormalsAs<Vector3>();
+        var t = mesh.TexCoordsAs<Vector2>();
+        for (int i = 0; i < order.Count; i++)
+        {
+            p[i] = pos[order[i]];
+            n[i] = nor[order[i]];
+            t[i] = uv[order[i]];
+        }
+        idx.CopyTo(mesh.IndicesAs<ushort>());
+        Raylib.UnloadMesh(listed);
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
     }
 
     /// <summary>A capsule 1 wide and 2 tall: a sphere cut at its equator, the halves pulled half a unit apart.</summary>
@@ -120,6 +206,7 @@ sealed unsafe class PrimitiveMeshes : IDisposable
 
     public void Dispose()
     {
+        baked.Dispose();
         foreach (var m in models) Raylib.UnloadModel(m);
         Raylib.UnloadMaterial(material);
     }

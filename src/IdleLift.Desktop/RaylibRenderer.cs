@@ -33,11 +33,25 @@ sealed unsafe partial class RaylibRenderer(GameFont font, PrimitiveMeshes meshes
         fit = surface;
         clips.Clear();
         camera = new Camera2D(new Vector2(fit.offsetX, fit.offsetY), Vector2.Zero, 0, fit.scale);
-        Raylib.ClearBackground(Bars);
+        ClearColour(Bars);
         // A clear honours the scissor and skips blending: the canvas's backdrop costs a memory fill, not a quad.
         Scissor(fit.CanvasPixels);
-        Raylib.ClearBackground(CanvasBack);
+        ClearColour(CanvasBack);
         Raylib.BeginMode2D(camera);
+    }
+
+    const uint GlColorBufferBit = 0x4000;
+
+    [System.Runtime.InteropServices.DllImport("libGL.so.1", EntryPoint = "glClear")]
+    static extern void GlClear(uint mask);
+
+    /// <summary>Clears the colours only. Raylib's clear takes the depth buffer too, which the software renderer clears
+    /// word by word round the stencil bits it keeps; the 2D never reads depth and the 3D clears its own.</summary>
+    static void ClearColour(RColor c)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ClearColor(c.R, c.G, c.B, c.A);
+        GlClear(GlColorBufferBit);
     }
 
     public void EndFrame()
@@ -261,6 +275,12 @@ sealed unsafe partial class RaylibRenderer(GameFont font, PrimitiveMeshes meshes
     {
         if (!in3D) { Debug.LogWarning("Mesh drawn outside Begin3D/End3D"); return; }
         meshes.Draw(mesh, world, C(color), surface);
+    }
+
+    public void Mesh(BakedMesh baked, in Matrix4x4 world)
+    {
+        if (!in3D) { Debug.LogWarning("Mesh drawn outside Begin3D/End3D"); return; }
+        meshes.Draw(baked, world, C(baked.color));
     }
 
     /// <summary>Alpha blending over what is drawn, depth tested but not written, so a glow in front of a muscle

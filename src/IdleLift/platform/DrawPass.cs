@@ -19,13 +19,15 @@ public interface IClipUi
 }
 
 /// <summary>Walks the visible tree and submits it to the renderer: 3D first (opaque meshes, then translucent
-/// ones back to front), then canvases by sorting order, leaving out 2D calls their clip hides. What lies under a
-/// <see cref="ModelView"/> is drawn by that view, in its place on its canvas, and by neither walk.</summary>
+/// ones back to front, left out of the rows the camera's cover hides), then canvases by sorting order, leaving out
+/// 2D calls their clip hides. What lies under a <see cref="ModelView"/> is drawn by that view, in its place on its
+/// canvas, and by neither walk.</summary>
 static class DrawPass
 {
     // One per thread: headless games of parallel tests draw on their own threads.
     [ThreadStatic] static TranslucentQueue? queue;
     [ThreadStatic] static ClipCuller? culler;
+    [ThreadStatic] static CoveredViewClip? clipper;
 
     public static void Draw(Engine engine, IRenderer r)
     {
@@ -35,10 +37,15 @@ static class DrawPass
             var view = cam.View;
             r.Begin3D(view);
             var q = queue ??= new TranslucentQueue();
-            q.Begin(r, view.position);
+            // Rows the UI paints over in solid colour are left out of the 3D: shading them is most of its cost.
+            var covered = cam.cover?.Covered ?? CoveredRows.None;
+            var clip = covered.Any ? clipper ??= new CoveredViewClip() : null;
+            clip?.Begin(r, view, covered);
+            q.Begin(clip ?? r, view.position);
             var roots = engine.roots;
             for (int i = 0; i < roots.Count; i++) Walk3D(roots[i].transform, q);
             q.Flush();
+            clip?.End();
             r.End3D();
         }
 

@@ -115,6 +115,13 @@ public interface IRenderer
     /// <summary>The meshes from here to <see cref="End3D"/> are translucent: they blend over what is drawn and
     /// leave the depth buffer as it is. The draw pass sends them last, farthest first.</summary>
     void BeginTranslucent3D() { }
+    /// <summary>Opaque parts baked into one mesh, drawn with <paramref name="world"/>; a renderer that cannot keep
+    /// meshes draws the parts one by one.</summary>
+    void Mesh(BakedMesh mesh, in Matrix4x4 world)
+    {
+        var parts = mesh.Parts;
+        for (int i = 0; i < parts.Count; i++) Mesh(parts[i].primitive, parts[i].local * world, mesh.color, mesh.surface);
+    }
     void End3D();
 }
 
@@ -156,5 +163,7 @@ public sealed class NullRenderer : IRenderer
     public void PopClip() { Calls++; clipDepth--; }
     public void Begin3D(in CameraView camera) => Calls++;
     public void Mesh(Primitive mesh, in Matrix4x4 world, Color color) { Calls++; MeshCalls++; }
+    /// <summary>Counted as the parts it holds, as they were counted before they were baked.</summary>
+    public void Mesh(BakedMesh mesh, in Matrix4x4 world) { Calls += mesh.Parts.Count; MeshCalls += mesh.Parts.Count; }
     public void End3D() => Calls++;
 }

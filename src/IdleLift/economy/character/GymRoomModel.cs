@@ -47,11 +47,14 @@ public static class GymRoomModel
         var engine = parent.gameObject.engine;
         var root = new GameObject(engine, "GymRoom", parent);
         var t = root.transform;
-        Floor(t);
-        Walls(t);
-        Window(t, V(1.25f, 2.05f, WallZ));
-        Poster(t, V(-1.2f, 2.0f, WallZ));
-        Mat(t);
+        // The room itself never changes: it draws as one mesh per colour.
+        var still = Model3D.Joint(t, "Room", Vector3.Zero);
+        Floor(still.transform);
+        Walls(still.transform);
+        Window(still.transform, V(1.25f, 2.05f, WallZ));
+        Poster(still.transform, V(-1.2f, 2.0f, WallZ));
+        Mat(still.transform);
+        still.AddComponent<MeshBake>();
 
         var camObj = Model3D.Joint(t, "Main Camera", V(0, CameraHeight, -CameraDistance), V(CameraPitch, 0, 0));
         var camera = camObj.AddComponent<Camera>();
@@ -141,6 +144,7 @@ public static class GymRoomModel
                 GymProps.Dumbbell(t, $"Rack{shelf}_{i}", Math.Max(0, size), V(x, y + 0.06f + 0.012f * (size), z), V(-12, 90, 0));
             }
         }
+        rack.AddComponent<MeshBake>(); // shown and hidden as a whole with its station
         return rack;
     }
 
@@ -162,6 +166,7 @@ public static class GymRoomModel
                 Model3D.Add(t, $"Plate{peg}_{k}", Primitive.Cylinder, V(0, y, -0.1f - 0.06f * k), V(d - 0.05f * k, 0.05f, d - 0.05f * k),
                     GymProps.PlateColors[(peg * 2 + k) % GymProps.PlateColors.Length], V(90, 0, 0));
         }
+        tree.AddComponent<MeshBake>(); // shown and hidden as a whole with its station
         return tree;
     }
 }

@@ -10,6 +10,8 @@ public sealed class Camera : Component
     public float fieldOfView = 40;
     public Color background = Color.Hex("#1E2235");
     public bool isMain = true;
+    /// <summary>What hides the bottom of the view, if anything; asked once a frame, as the view is drawn.</summary>
+    public IViewCover? cover;
     bool warnedFov;
 
     /// <summary>Width over height of the 3D view, which always fills the portrait canvas.</summary>

@@ -60,6 +60,9 @@ sealed class TranslucentQueue : IRenderer
         count++;
     }
 
+    /// <summary>Baked meshes are opaque: straight through.</summary>
+    public void Mesh(BakedMesh mesh, in Matrix4x4 world) => inner.Mesh(mesh, world);
+
     public void FillRect(RectF rect, Color color, float cornerRadius = 0) => inner.FillRect(rect, color, cornerRadius);
     public void StrokeRect(RectF rect, Color color, float thickness, float cornerRadius = 0) => inner.StrokeRect(rect, color, thickness, cornerRadius);
     public void FillCircle(Vector2 center, float radius, Color color) => inner.FillCircle(center, radius, color);

@@ -129,9 +129,36 @@ public sealed class Image : Graphic, IFillTarget
         float radius = Radius(rect, scale);
         // A wider, fainter rim under the core softens the edge.
         float spread = 6 * scale;
-        r.FillRect(new RectF(at.x - spread, at.y - spread, at.width + 2 * spread, at.height + 2 * spread),
-            s.WithAlpha(s.a * 0.4f), radius + spread);
+        var rim = new RectF(at.x - spread, at.y - spread, at.width + 2 * spread, at.height + 2 * spread);
+        var rimColor = s.WithAlpha(s.a * 0.4f);
+        // A large solid card hides its shadow under its straight-sided middle, which the body paints over next: the
+        // shadow goes only in the strips round that middle. Blending the hidden part costs a software renderer dearly.
+        var middle = new RectF(rect.x + HiddenMargin, rect.y + radius + HiddenMargin, rect.width - 2 * HiddenMargin, rect.height - 2 * (radius + HiddenMargin));
+        if (sprite == null && c.a >= 1 && rect.width * rect.height >= HiddenShadowArea && middle.width > 0 && middle.height > 0)
+        {
+            ShadowStrip(r, new RectF(rim.x, rim.y, rim.width, middle.y - rim.y), rim, rimColor, at, s, radius, spread);
+            ShadowStrip(r, new RectF(rim.x, middle.yMax, rim.width, rim.yMax - middle.yMax), rim, rimColor, at, s, radius, spread);
+            ShadowStrip(r, new RectF(rim.x, middle.y, middle.x - rim.x, middle.height), rim, rimColor, at, s, radius, spread);
+            ShadowStrip(r, new RectF(middle.xMax, middle.y, rim.xMax - middle.xMax, middle.height), rim, rimColor, at, s, radius, spread);
+            return;
+        }
+        r.FillRect(rim, rimColor, radius + spread);
         r.FillRect(at, s, radius);
+    }
+
+    /// <summary>Bodies at least this large (canvas units squared) draw their shadow round their middle only.</summary>
+    const float HiddenShadowArea = 100_000;
+    /// <summary>Kept between the middle left out and the body's edges, so rounding to whole pixels never leaves a
+    /// row of shadow missing beside the body.</summary>
+    const float HiddenMargin = 8;
+
+    static void ShadowStrip(IRenderer r, RectF strip, RectF rim, Color rimColor, RectF core, Color coreColor, float radius, float spread)
+    {
+        if (strip.width <= 0 || strip.height <= 0) return;
+        r.PushClip(strip);
+        r.FillRect(rim, rimColor, radius + spread);
+        r.FillRect(core, coreColor, radius);
+        r.PopClip();
     }
 
     void DrawBody(IRenderer r, RectF rect, Color c, float scale)
