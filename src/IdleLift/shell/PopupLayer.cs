@@ -1,0 +1,89 @@
+using IdleLift.Platform;
+
+namespace IdleLift.Shell;
+
+/// <summary>
+/// Keeps the popup shown last on top of every popup already open, whichever canvas each lives on: the gym's
+/// popups are spread over several canvases with fixed sorting orders, so without this a popup opened over a
+/// higher canvas's popup would open behind it. Sits on a popup's root; showing the root raises it.
+/// </summary>
+/// <remarks>
+/// A canvas keeps its own sorting order while that already puts it in the right place, and is lifted just above
+/// the canvas of the popup opened before only when it would lie below it; once its popups close it goes back.
+/// Among the popups of one canvas, the one opened last is moved to the end of its siblings.
+/// </remarks>
+public sealed class PopupLayer : Component
+{
+    /// <summary>The open popups of one engine, the one opened first at the bottom.</summary>
+    sealed class Stack
+    {
+        public readonly List<PopupLayer> open = new();
+        /// <summary>Every popup canvas seen, with the sorting order it was built with.</summary>
+        public readonly Dictionary<Canvas, int> homes = new();
+    }
+
+    Canvas? canvas;
+    bool raise;
+
+    /// <summary>Popups open now, bottom first; the last one takes the taps.</summary>
+    public static IReadOnlyList<PopupLayer> Open => Shared<Stack>.Value.open;
+
+    /// <summary>The popup on top, or null when none is open.</summary>
+    public static PopupLayer? Top => Open.Count > 0 ? Open[^1] : null;
+
+    protected internal override void OnEnable()
+    {
+        canvas ??= GetComponentInParent<Canvas>();
+        if (canvas == null) return;
+        var stack = Shared<Stack>.Value;
+        stack.homes.TryAdd(canvas, canvas.sortingOrder);
+        stack.open.Remove(this);
+        stack.open.Add(this);
+        Restack(stack);
+        // Moving among the siblings waits for the frame's end: the canvas may be in the middle of waking its children.
+        raise = true;
+    }
+
+    protected internal override void LateUpdate()
+    {
+        if (!raise) return;
+        // Bottom first, so popups opened in the same frame end up among their siblings in the order they opened.
+        var open = Shared<Stack>.Value.open;
+        for (int i = 0; i < open.Count; i++)
+        {
+            if (!open[i].raise) continue;
+            open[i].raise = false;
+            open[i].transform.SetAsLastSibling();
+        }
+    }
+
+    protected internal override void OnDisable()
+    {
+        raise = false;
+        var stack = Shared<Stack>.Value;
+        if (stack.open.Remove(this)) Restack(stack);
+    }
+
+    /// <summary>Orders the canvases by the last-opened popup on each: each at its own order or just above the one below.</summary>
+    static void Restack(Stack stack)
+    {
+        foreach (var (c, home) in stack.homes) c.sortingOrder = home;
+        var open = stack.open;
+        int floor = int.MinValue;
+        for (int i = 0; i < open.Count; i++)
+        {
+            var c = open[i].canvas!;
+            if (LaterOn(open, i, c)) continue;
+            int order = floor == int.MinValue ? stack.homes[c] : Math.Max(stack.homes[c], floor + 1);
+            c.sortingOrder = order;
+            floor = order;
+        }
+    }
+
+    static bool LaterOn(List<PopupLayer> open, int i, Canvas c)
+    {
+        for (int j = i + 1; j < open.Count; j++)
+            if (open[j].canvas == c) return true;
+        return false;
+    }
+}
