@@ -70,8 +70,9 @@ public sealed class ZOK_EnegyBarCtrl : SlotComponent
     }
 
     // The quiz keeps out of the tutorial's way until its mask is gone: one that comes due meanwhile counts as open
-    // (taps do not drain, the recovery waits) but shows only then, on top of whatever is open by that time.
-    // Drawn behind the tutorial instead, it would sit under the panels and the hints, its answers out of reach.
+    // (taps do not drain, the recovery waits) but shows only then, and only once the popup that took the mask away
+    // (the level-up) is closed too, since the quiz came first. Drawn behind the tutorial instead, it would sit
+    // under the panels and the hints, its answers out of reach.
     IEnumerator BehindTutorial()
     {
         var mask = maskTutorial ??= TutorialManager.Instance?.mask;
@@ -79,6 +80,8 @@ public sealed class ZOK_EnegyBarCtrl : SlotComponent
         waitingForTutorial = true;
         yield return new WaitUntil(() => !mask.activeInHierarchy);
         waitingForTutorial = false;
+        if (!showQAPopup) yield break;
+        yield return new WaitUntil(() => PopupLayer.Top == null);
         if (showQAPopup) pnlAQ?.SetActive(true);
     }
 

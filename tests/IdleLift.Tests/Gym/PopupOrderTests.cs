@@ -4,6 +4,7 @@ using IdleLift.Platform;
 using IdleLift.Remote;
 using IdleLift.Rewards;
 using IdleLift.Shell;
+using IdleLift.Services;
 using IdleLift.Shop;
 
 namespace IdleLift.Tests.Gym;
@@ -116,5 +117,20 @@ public class PopupOrderTests
         gym.Host.Advance(0.5f);
         Assert.False(shop.activeSelf);
         Assert.True(gym.Ui.popupOffline!.gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(ShellPreviewScene.Settings)]
+    [InlineData(ShellPreviewScene.Exit)]
+    [InlineData(ShellPreviewScene.Rating)]
+    public void A_preview_of_a_panel_shows_that_panel_and_no_calendar_even_on_a_new_day(int scene)
+    {
+        using var host = new HeadlessHost(s => { GymScene.Register(s); ShellPreviewScene.Register(s); }, scene);
+        host.Advance(ZOK_OpenRatingSystem.FirstLook + 1);
+        var panel = PopupLayer.Top;
+        Assert.NotNull(panel);
+        Assert.Equal(scene switch { ShellPreviewScene.Settings => "PopupSetting", ShellPreviewScene.Exit => "PopupExit", _ => "RatingSystem" }, panel.name);
+        Assert.Single(PopupLayer.Open);
+        Assert.False(PopupDailyReward.Instance!.IsShowing);
     }
 }

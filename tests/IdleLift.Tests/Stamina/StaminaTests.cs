@@ -141,7 +141,7 @@ public class StaminaTests
     }
 
     [Fact]
-    public void A_quiz_due_under_the_tutorial_mask_waits_for_the_mask_then_opens_on_top()
+    public void A_quiz_due_under_the_tutorial_mask_waits_for_the_mask_and_the_level_up_then_opens_on_top()
     {
         using var gym = new GymHost(newPlayer: true);
         gym.Host.Advance(0.5f);
@@ -153,8 +153,15 @@ public class StaminaTests
         Tap(gym);
         Assert.Equal(before, Bar.enegyAmount); // counted as open: the tap does not drain
 
-        gym.Tutorial.mask!.SetActive(false);
-        gym.Host.Advance(0.1f);
+        // The level button takes the mask away and opens the level-up: the quiz waits for that to close too.
+        var levelUp = gym.Ui.popupLevelUp!;
+        levelUp.GetComponent<PopupLevelUp>()!.Show();
+        gym.Host.Advance(0.5f);
+        Assert.False(gym.Tutorial.mask!.activeSelf);
+        Assert.False(Bar.pnlAQ.activeSelf);
+        gym.Host.Click(levelUp.transform.Find("Card/OK")!.Path);
+        gym.Host.Advance(0.5f);
+        Assert.False(levelUp.activeSelf);
         Assert.True(Bar.pnlAQ.activeSelf);
         Assert.Same(Bar.pnlAQ, PopupLayer.Top!.gameObject);
         gym.Host.Click(Bar.pnlAQ.transform.Find("Card/Close")!.Path);
