@@ -133,4 +133,31 @@ public class PopupOrderTests
         Assert.Single(PopupLayer.Open);
         Assert.False(PopupDailyReward.Instance!.IsShowing);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(600)]
+    public void After_a_restart_on_a_new_day_the_calendar_comes_first_and_welcome_back_after_its_claim(int away)
+    {
+        using var gym = new GymHost(welcomeBack: true);
+        Assert.True(gym.Host.RunUntil(() => gym.Ui.popupOffline!.gameObject.activeSelf, 4));
+        gym.Prefs.SetInt("day", gym.Host.Clock.Now.AddDays(-1).Day); // today's reward was yesterday's
+        gym.Host.Clock.Advance(TimeSpan.FromSeconds(away));
+        gym.Restart();
+
+        var daily = PopupDailyReward.Instance!;
+        var welcome = gym.Ui.popupOffline!.gameObject;
+        gym.Host.Advance(4);
+        Assert.True(daily.popupDailyReward!.activeSelf);
+        Assert.False(welcome.activeSelf, "welcome back opened over the calendar");
+        Daily.Close(gym);
+        Assert.False(daily.IsShowing);
+        // However short the absence: welcome back follows the claim, on top.
+        Assert.True(welcome.activeSelf);
+        Assert.Same(welcome, PopupLayer.Top!.gameObject);
+        gym.Host.Click(welcome.transform.Find("Card/OK")!.Path);
+        gym.Host.Advance(0.5f);
+        Assert.False(welcome.activeSelf);
+    }
 }
