@@ -10,7 +10,7 @@ namespace IdleLift.Shell;
 /// <remarks>
 /// A canvas keeps its own sorting order while that already puts it in the right place, and is lifted just above
 /// the canvas of the popup opened before only when it would lie below it; once its popups close it goes back.
-/// Among the popups of one canvas, the one opened last is moved to the end of its siblings.
+/// Among the popups of one canvas, the one opened last is moved just above the others that are open.
 /// </remarks>
 public sealed class PopupLayer : Component
 {
@@ -53,8 +53,24 @@ public sealed class PopupLayer : Component
         {
             if (!open[i].raise) continue;
             open[i].raise = false;
-            open[i].transform.SetAsLastSibling();
+            open[i].AboveOpenSiblings(open);
         }
+    }
+
+    /// <summary>Moves just above the open popups beside it, no further: what the canvas keeps over its popups
+    /// (the connection notice) stays over them.</summary>
+    void AboveOpenSiblings(List<PopupLayer> open)
+    {
+        var parent = transform.parent;
+        if (parent == null) return;
+        int mine = transform.GetSiblingIndex(), highest = -1;
+        for (int i = 0; i < open.Count; i++)
+        {
+            var t = open[i].transform;
+            if (open[i] != this && t.parent == parent) highest = Math.Max(highest, t.GetSiblingIndex());
+        }
+        // Taken out first, the popup lands right after the highest one.
+        if (highest > mine) transform.SetSiblingIndex(highest);
     }
 
     protected internal override void OnDisable()

@@ -39,6 +39,8 @@ public class PopupOrderTests
     static readonly Popup Fight = new(OpenFight, _ => PopupFighting.Instance!.fightingPopup!, "Card/Close");
     static readonly Popup Quiz = new(_ => ZOK_EnegyBarCtrl.Instance!.ShowPanelAQ(null), _ => ZOK_EnegyBarCtrl.Instance!.pnlAQ!, "Card/Close");
     static readonly Popup LevelUp = new(g => g.Ui.popupLevelUp!.GetComponent<PopupLevelUp>()!.Show(), g => g.Ui.popupLevelUp!, "Card/OK");
+    // The Leg station's, as the game opens it once the unlock is recorded.
+    static readonly Popup Unlock = new(g => { g.Data.numPartUnlock = 1; g.Ui.popupUnlock!.Open(1); }, g => g.Ui.popupUnlock!.gameObject, "Card/OK");
     static readonly Popup Settings = new(g => g.Ui.OnClickButtonSetting(), g => g.Ui.popupSetting!.gameObject, "Card/Close");
 
     static void BackKey(GymHost gym)
@@ -64,6 +66,8 @@ public class PopupOrderTests
         ["the quiz, then the level-up"] = (Quiz, LevelUp),
         ["the level-up, then the quiz"] = (LevelUp, Quiz),
         ["the back key, then the daily reward"] = (Exit, Daily),
+        // One canvas: the unlock is built before the level-up, and still opens over it.
+        ["the level-up, then a new station's unlock"] = (LevelUp, Unlock),
     };
 
     public static TheoryData<string> Cases => new(Pairs.Keys);
