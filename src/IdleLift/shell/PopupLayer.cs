@@ -18,8 +18,16 @@ public sealed class PopupLayer : Component
     sealed class Stack
     {
         public readonly List<PopupLayer> open = new();
-        /// <summary>Every popup canvas seen, with the sorting order it was built with.</summary>
-        public readonly Dictionary<Canvas, int> homes = new();
+        /// <summary>Every popup canvas of the open scene, with the sorting order it was built with.</summary>
+        public readonly List<(Canvas canvas, int order)> homes = new();
+
+        public int Home(Canvas c)
+        {
+            for (int i = 0; i < homes.Count; i++)
+                if (homes[i].canvas == c) return homes[i].order;
+            homes.Add((c, c.sortingOrder));
+            return c.sortingOrder;
+        }
     }
 
     Canvas? canvas;
@@ -36,7 +44,7 @@ public sealed class PopupLayer : Component
         canvas ??= GetComponentInParent<Canvas>();
         if (canvas == null) return;
         var stack = Shared<Stack>.Value;
-        stack.homes.TryAdd(canvas, canvas.sortingOrder);
+        stack.Home(canvas);
         stack.open.Remove(this);
         stack.open.Add(this);
         Restack(stack);
@@ -83,14 +91,20 @@ public sealed class PopupLayer : Component
     /// <summary>Orders the canvases by the last-opened popup on each: each at its own order or just above the one below.</summary>
     static void Restack(Stack stack)
     {
-        foreach (var (c, home) in stack.homes) c.sortingOrder = home;
+        // Back to their own orders first; the canvases of a scene that has closed are forgotten.
+        for (int i = stack.homes.Count - 1; i >= 0; i--)
+        {
+            var (c, home) = stack.homes[i];
+            if (c.IsDestroyed) stack.homes.RemoveAt(i);
+            else c.sortingOrder = home;
+        }
         var open = stack.open;
         int floor = int.MinValue;
         for (int i = 0; i < open.Count; i++)
         {
             var c = open[i].canvas!;
             if (LaterOn(open, i, c)) continue;
-            int order = floor == int.MinValue ? stack.homes[c] : Math.Max(stack.homes[c], floor + 1);
+            int order = floor == int.MinValue ? stack.Home(c) : Math.Max(stack.Home(c), floor + 1);
             c.sortingOrder = order;
             floor = order;
         }
