@@ -69,18 +69,23 @@ public sealed class ZOK_EnegyBarCtrl : SlotComponent
         timeCount = downSecond;
     }
 
-    // The bar and its quiz stay behind the other canvases until the tutorial's mask is gone.
-    // Back in front means the canvas's own place among the popups, not the bottom of them.
+    // The quiz keeps out of the tutorial's way until its mask is gone: one that comes due meanwhile counts as open
+    // (taps do not drain, the recovery waits) but shows only then, and only once the popup that took the mask away
+    // (the level-up) is closed too, since the quiz came first. Drawn behind the tutorial instead, it would sit
+    // under the panels and the hints, its answers out of reach.
     IEnumerator BehindTutorial()
     {
-        var canvas = canvasQA;
-        if (canvas == null) yield break;
-        int order = canvas.sortingOrder;
-        canvas.sortingOrder = -1;
         var mask = maskTutorial ??= TutorialManager.Instance?.mask;
-        if (mask != null) yield return new WaitUntil(() => !mask.activeInHierarchy);
-        canvas.sortingOrder = order;
+        if (mask == null) yield break;
+        waitingForTutorial = true;
+        yield return new WaitUntil(() => !mask.activeInHierarchy);
+        waitingForTutorial = false;
+        if (!showQAPopup) yield break;
+        yield return new WaitUntil(() => PopupLayer.Top == null);
+        if (showQAPopup) pnlAQ?.SetActive(true);
     }
+
+    bool waitingForTutorial;
 
     /// <summary>The bar recovers while the game is closed, a third of a point a second; past five minutes it is full.</summary>
     public void CheckTimeOffline()
@@ -173,7 +178,7 @@ public sealed class ZOK_EnegyBarCtrl : SlotComponent
     public void ShowPanelAQ(Routine? routine)
     {
         StopRoutine(routine);
-        pnlAQ?.SetActive(true);
+        if (!waitingForTutorial) pnlAQ?.SetActive(true);
         showQAPopup = true;
     }
 

@@ -23,6 +23,7 @@ public sealed class PopupTransition : Component
 
     protected internal override void Awake()
     {
+        if (GetComponent<PopupLayer>() == null) gameObject.AddComponent<PopupLayer>(); // opened last, drawn on top
         if (backdrop != null) dim = backdrop.color;
     }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using IdleLift.Economy;
 using IdleLift.Platform;
+using IdleLift.Rewards;
 using IdleLift.Services;
 
 namespace IdleLift.Shell;
@@ -41,6 +42,7 @@ public static class ShellPreviewScene
             var ui = GameUIManager.Instance!;
             ui.popupOffline?.gameObject.SetActive(false);
             ui.popupOffline = null; // the welcome-back popup would cover the panel
+            QuietDaily();
             switch (panel)
             {
                 case Settings: ui.OnClickButtonSetting(); break;
@@ -54,6 +56,15 @@ public static class ShellPreviewScene
                     break;
                 case MoreGame: UiMoreGame.instance?.ShowNow(); break;
             }
+        }
+
+        /// <summary>On a new day the calendar would open a second in, over the panel; the day stays unclaimed.</summary>
+        static void QuietDaily()
+        {
+            var daily = PopupDailyReward.Instance;
+            if (daily == null) return;
+            daily.popupDailyReward?.SetActive(false);
+            daily.popupDailyReward = null;
         }
     }
 }

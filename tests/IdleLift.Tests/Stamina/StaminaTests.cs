@@ -2,6 +2,7 @@ using System.Globalization;
 using IdleLift.Economy;
 using IdleLift.Platform;
 using IdleLift.Rewards;
+using IdleLift.Shell;
 using IdleLift.Tests.Gym;
 using Xunit;
 
@@ -139,14 +140,33 @@ public class StaminaTests
         Assert.Equal(wantOut, Bar.outOfEnergy);
     }
 
-    [Theory]
-    [InlineData(true, -1)]
-    [InlineData(false, StaminaView.SortingOrder)]
-    public void The_quiz_stays_behind_while_the_tutorial_mask_is_up_then_takes_its_place_among_the_popups(bool newPlayer, int order)
+    [Fact]
+    public void A_quiz_due_under_the_tutorial_mask_waits_for_the_mask_and_the_level_up_then_opens_on_top()
     {
-        using var gym = new GymHost(newPlayer: newPlayer);
+        using var gym = new GymHost(newPlayer: true);
         gym.Host.Advance(0.5f);
-        Assert.Equal(order, Bar.canvasQA!.sortingOrder);
+        Bar.ShowPanelAQ(null);
+        gym.Host.Frame();
+        Assert.True(Bar.showQAPopup);
+        Assert.False(Bar.pnlAQ!.activeSelf);
+        float before = Bar.enegyAmount;
+        Tap(gym);
+        Assert.Equal(before, Bar.enegyAmount); // counted as open: the tap does not drain
+
+        // The level button takes the mask away and opens the level-up: the quiz waits for that to close too.
+        var levelUp = gym.Ui.popupLevelUp!;
+        levelUp.GetComponent<PopupLevelUp>()!.Show();
+        gym.Host.Advance(0.5f);
+        Assert.False(gym.Tutorial.mask!.activeSelf);
+        Assert.False(Bar.pnlAQ.activeSelf);
+        gym.Host.Click(levelUp.transform.Find("Card/OK")!.Path);
+        gym.Host.Advance(0.5f);
+        Assert.False(levelUp.activeSelf);
+        Assert.True(Bar.pnlAQ.activeSelf);
+        Assert.Same(Bar.pnlAQ, PopupLayer.Top!.gameObject);
+        gym.Host.Click(Bar.pnlAQ.transform.Find("Card/Close")!.Path);
+        Assert.False(Bar.pnlAQ.activeSelf);
+        Assert.False(Bar.showQAPopup);
     }
 
     [Fact]

@@ -31,6 +31,7 @@ static class DailyRewardView
     static Transform Popup(Transform canvas, string name, float height, string title, out GameObject root)
     {
         var r = Ui.Group(canvas, name, Anchor.Center, Vector2.Zero, Screen);
+        r.gameObject.AddComponent<PopupLayer>(); // opened last, drawn on top
         Ui.Panel(r, "Backdrop", Anchor.Center, Vector2.Zero, Screen, new Color(0, 0, 0, 0.6f));
         var card = Ui.Panel(r, "Card", Anchor.Center, Vector2.Zero, new Vector2(1000, height), GymStyle.Panel, Corner, Shadow).transform;
         var ribbon = Ui.Panel(card, "Ribbon", Anchor.Top, new Vector2(0, 60), new Vector2(760, 130), Magenta, Pill, Shadow).Passive();

@@ -33,6 +33,7 @@ static class RewardsView
     static Transform Card(Transform canvas, string name, float height, string title, out GameObject root, Action? close = null)
     {
         var r = Ui.Group(canvas, name, Anchor.Center, Vector2.Zero, Screen);
+        r.gameObject.AddComponent<PopupLayer>(); // opened last, drawn on top
         Ui.Panel(r, "Backdrop", Anchor.Center, Vector2.Zero, Screen, new Color(0, 0, 0, 0.6f));
         var card = Ui.Panel(r, "Card", Anchor.Center, Vector2.Zero, new Vector2(CardWidth, height), Panel, Corner, Shadow).transform;
         var ribbon = Ui.Panel(card, "Ribbon", Anchor.Top, new Vector2(0, 60), new Vector2(760, 130), Magenta, Pill, Shadow).Passive();

@@ -37,6 +37,7 @@ static class ShopView
 
         var root = Ui.Group(popups, "Shop", Anchor.Center, Vector2.Zero, Screen);
         shop.ShopPopup = root.gameObject;
+        root.gameObject.AddComponent<PopupLayer>(); // opened last, drawn on top
         Ui.Panel(root, "Backdrop", Anchor.Center, Vector2.Zero, Screen, new Color(0, 0, 0, 0.6f));
         var card = Ui.Panel(root, "Card", Anchor.Center, Vector2.Zero, new Vector2(1120, 1300), GymStyle.Panel, Corner, Shadow).transform;
         var ribbon = Ui.Panel(card, "Ribbon", Anchor.Top, new Vector2(0, 60), new Vector2(760, 130), Magenta, Pill, Shadow).Passive();

@@ -30,6 +30,7 @@ static class StaminaView
 
         var panel = Ui.Group(quizCanvas.transform, "PanelQA", Anchor.Center, Vector2.Zero, Screen);
         bar.pnlAQ = panel.gameObject;
+        panel.gameObject.AddComponent<PopupLayer>(); // opened last, drawn on top
         Ui.Panel(panel, "Backdrop", Anchor.Center, Vector2.Zero, Screen, new Color(0, 0, 0, 0.6f));
         var card = Ui.Panel(panel, "Card", Anchor.Center, Vector2.Zero, new Vector2(CardWidth, CardHeight), GymStyle.Panel, Corner, Shadow).transform;
         var ribbon = Ui.Panel(card, "Ribbon", Anchor.Top, new Vector2(0, 60), new Vector2(760, 130), Magenta, Pill, Shadow).Passive();
