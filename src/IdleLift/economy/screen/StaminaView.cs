@@ -39,7 +39,7 @@ static class StaminaView
         // The deck and the result live beside the panel, so the deck shuffles at start, not at the first quiz.
         var deck = new GameObject("QuizDeck", quizCanvas.transform).AddComponent<ZOK_GetDataAQCtrl>();
         deck.qAScriptableData = ZOK_QAScriptableData.Load();
-        deck.txtQuestNumber = Ui.Text(card, "Number", "1", SmallSize, Secondary, Anchor.TopLeft, new Vector2(60, -110), new Vector2(120, 60)).Passive();
+        deck.txtQuestNumber = Ui.Text(card, "Number", "1", BodySize, Secondary, Anchor.TopLeft, new Vector2(50, -100), new Vector2(120, 70)).Passive();
         var disc = Circle(card, "QuestionDisc", Anchor.Top, new Vector2(0, -150), 300, Raised).Passive();
         deck.quest = Icon(disc.transform, "Question", Icons.Dumbbell, Anchor.Center, Vector2.Zero, 220);
         deck.txtQuestion = Ui.Text(card, "Text", "", HeaderSize, Color.White, Anchor.Top, new Vector2(0, -470), new Vector2(920, 110)).Outlined(4).Passive();
@@ -58,7 +58,7 @@ static class StaminaView
         Icon(right, "Check", Icons.Check, Anchor.Top, new Vector2(0, -200), 220);
         Ui.Text(right, "Title", "FULL STRENGTH!", TitleSize, Green, Anchor.Top, new Vector2(0, -470), new Vector2(900, 100)).Outlined(5).Passive();
         Icon(right, "Coin", Icons.Coin, Anchor.Top, new Vector2(-200, -640), 110);
-        result.txtMoney1 = Ui.Text(right, "Money", "0", HeaderSize, Gold, Anchor.Top, new Vector2(60, -640), new Vector2(440, 110), TextAlign.Left).Outlined(4).Passive();
+        result.txtMoney1 = Ui.Text(right, "Money", "0", HeaderSize, Gold, Anchor.Top, new Vector2(100, -640), new Vector2(440, 110), TextAlign.Left).Outlined(4).Passive();
         PressButton(right, "Collect", "COLLECT", Anchor.Bottom, new Vector2(0, 140), new Vector2(480, 140), Green, () => Close(bar, result, collect: true), ButtonSize);
         var wrong = Ui.Group(cover, "Fail", Anchor.Center, Vector2.Zero, new Vector2(CardWidth, CardHeight));
         result.txtFail = wrong.gameObject;
@@ -67,6 +67,7 @@ static class StaminaView
         Ui.Text(wrong, "Text", "Rest a little, you will get it next time.", BodySize, Secondary, Anchor.Top, new Vector2(0, -600), new Vector2(900, 80)).Passive();
         PressButton(wrong, "OK", "OK", Anchor.Bottom, new Vector2(0, 140), new Vector2(480, 140), Raised, () => Close(bar, result, collect: false), ButtonSize);
         cover.gameObject.SetActive(false);
+        ribbon.transform.SetAsLastSibling(); // over the result card too
 
         // Closing without an answer is allowed too: the bar simply takes up its count again.
         var x = PressButton(card, "Close", "", Anchor.TopRight, new Vector2(-20, -20), new Vector2(110, 110), Raised, () => Close(bar, result, collect: false));
