@@ -107,9 +107,7 @@ static class GymPopupsView
             new Vector2(860, 170)).Passive();
         popup.txtDes.wrap = true;
 
-        // The cross straddles the card's corner: its middle 10 units in from each edge.
-        var close = PressButton(card, "Close", "", Anchor.TopRight, new Vector2(45, 45), new Vector2(110, 110), Color.Clear, popup.BtnCloseClick);
-        Icon(close.transform, "Cross", Icons.Cross, Anchor.Center, Vector2.Zero, 88);
+        CloseButton(card, popup.BtnCloseClick);
 
         PrimaryButton(card, "OK", popup.BtnCloseClick);
         return popup;

@@ -52,6 +52,15 @@ static class GymStyle
         return button;
     }
 
+    /// <summary>A popup card's close button: a cross on a raised plate tucked inside the card's top-right corner, the
+    /// same on every popup.</summary>
+    public static Button CloseButton(Transform card, Action onClick)
+    {
+        var close = PressButton(card, "Close", "", Anchor.TopRight, new Vector2(-20, -20), new Vector2(110, 110), Raised, onClick);
+        Icon(close.transform, "Icon", Icons.Cross, Anchor.Center, Vector2.Zero, 70);
+        return close;
+    }
+
     /// <summary>A video button's reward at its right end: the amount in gold over the factor; returns the amount.</summary>
     public static Label AmountOverFactor(Transform button, string name, string factor)
     {

@@ -52,8 +52,7 @@ static class PromotionView
         rating.btnConfirm = GymPopupsView.PrimaryButton(card, "Rate", rating.ZOK_OpenUrlGame);
         rating.btnConfirm.AddListener(rating.ZOK_CloseRatingSystem);
         rating.btnConfirm.interactable = false;
-        var close = PressButton(card, "Close", "", Anchor.TopRight, new Vector2(45, 45), new Vector2(110, 110), Color.Clear, rating.ZOK_CloseRatingSystem);
-        Icon(close.transform, "Cross", Icons.Cross, Anchor.Center, Vector2.Zero, 88);
+        CloseButton(card, rating.ZOK_CloseRatingSystem);
         root.gameObject.SetActive(false);
     }
 

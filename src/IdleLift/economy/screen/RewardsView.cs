@@ -40,8 +40,7 @@ static class RewardsView
         Ui.Text(ribbon.transform, "Text", title, TitleSize, Color.White, Anchor.Center, Vector2.Zero, new Vector2(700, 100)).Outlined(5).Passive();
         if (close != null)
         {
-            var x = PressButton(card, "Close", "", Anchor.TopRight, new Vector2(-20, -20), new Vector2(110, 110), Raised, close);
-            Icon(x.transform, "Icon", Icons.Cross, Anchor.Center, Vector2.Zero, 70);
+            CloseButton(card, close);
         }
         root = r.gameObject;
         root.SetActive(false);
@@ -89,10 +88,12 @@ static class RewardsView
         popup.ImgPopupCookies = Icons.Cookie;
         popup.ImgPopupWater = Icons.WaterBottle;
         popup.ImgPopup = Icon(card, "Picture", Icons.Cookie, Anchor.Top, new Vector2(0, -330), 260);
-        boosts.imageIconCookie = Icon(card, "IconCookie", Icons.Cookie, Anchor.Top, new Vector2(-380, -150), 90).gameObject;
-        boosts.imageIconWater = Icon(card, "IconWater", Icons.WaterBottle, Anchor.Top, new Vector2(-380, -150), 90).gameObject;
         popup.textDescription = Line(card, "Description", "", BodySize, Secondary, -620);
-        popup.buttonWatchAds = Video(card, "Activate", new Vector2(0, 70), popup.OnClickActivate);
+        popup.buttonWatchAds = Video(card, "Activate    ", new Vector2(0, 70), popup.OnClickActivate);
+        // The booster's own small mark closes the button: this is what the video activates.
+        var activate = popup.buttonWatchAds.transform;
+        boosts.imageIconCookie = Icon(activate, "IconCookie", Icons.Cookie, Anchor.Right, new Vector2(-30, 0), 80).gameObject;
+        boosts.imageIconWater = Icon(activate, "IconWater", Icons.WaterBottle, Anchor.Right, new Vector2(-30, 0), 80).gameObject;
         return root;
     }
 

@@ -40,8 +40,7 @@ static class SettingsView
         var privacy = PressButton(card, "Privacy", "Privacy policy", Anchor.Bottom, new Vector2(0, 70), new Vector2(520, 110), Raised,
             popup.OnClickPrivacy, BodySize);
         privacy.transform.Find("Text")!.GetComponent<Label>()!.color = Cyan;
-        var close = PressButton(card, "Close", "", Anchor.TopRight, new Vector2(45, 45), new Vector2(110, 110), Color.Clear, popup.OnClickClose);
-        Icon(close.transform, "Cross", Icons.Cross, Anchor.Center, Vector2.Zero, 88);
+        CloseButton(card, popup.OnClickClose);
         root.gameObject.SetActive(false);
         return popup;
     }

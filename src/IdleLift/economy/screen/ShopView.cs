@@ -42,8 +42,7 @@ static class ShopView
         var card = Ui.Panel(root, "Card", Anchor.Center, Vector2.Zero, new Vector2(1120, 1300), GymStyle.Panel, Corner, Shadow).transform;
         var ribbon = Ui.Panel(card, "Ribbon", Anchor.Top, new Vector2(0, 60), new Vector2(760, 130), Magenta, Pill, Shadow).Passive();
         Ui.Text(ribbon.transform, "Text", "SHOP", TitleSize, Color.White, Anchor.Center, Vector2.Zero, new Vector2(700, 100)).Outlined(5).Passive();
-        var x = PressButton(card, "Close", "", Anchor.TopRight, new Vector2(-20, -20), new Vector2(110, 110), Raised, shop.OnClickClose);
-        Icon(x.transform, "Icon", Icons.Cross, Anchor.Center, Vector2.Zero, 70);
+        CloseButton(card, shop.OnClickClose);
 
         var ui = card.gameObject.AddComponent<ShopUI>();
         ui.itemShopData = data;

@@ -70,8 +70,7 @@ static class StaminaView
         ribbon.transform.SetAsLastSibling(); // over the result card too
 
         // Closing without an answer is allowed too: the bar simply takes up its count again.
-        var x = PressButton(card, "Close", "", Anchor.TopRight, new Vector2(-20, -20), new Vector2(110, 110), Raised, () => Close(bar, result, collect: false));
-        Icon(x.transform, "Icon", Icons.Cross, Anchor.Center, Vector2.Zero, 70);
+        CloseButton(card, () => Close(bar, result, collect: false));
         panel.gameObject.SetActive(false);
     }
 
