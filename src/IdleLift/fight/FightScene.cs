@@ -69,6 +69,7 @@ public static class FightScene
         flow.arGoPlayer = [player.gameObject];
         flow.arGoOpponent = [opponent.gameObject]; // one opponent body serves both genders here
         flow.posVictory = victory;
+        flow.goCircle = ArenaModel.StartRing(world);
         flow.listKhanGiaNu = played;
         flow.listPrefabFXPlayer = FighterModel.HitSparks(world, "SparkPlayer", PlayerBlue);
         flow.listPrefabFXOpponent = FighterModel.HitSparks(world, "SparkOpponent", OpponentRed);
