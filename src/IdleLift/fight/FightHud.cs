@@ -32,7 +32,8 @@ static class FightHud
         flow.textTap = tap.gameObject;
         DamageBox(ui, player, PlayerBlue);
         DamageBox(ui, opponent, OpponentRed);
-        var ko = Ui.Text(ui, "KO", "K.O.!", 300, GymStyle.Gold, Anchor.Center, V(0, 250), V(900, 360)).Outlined(14);
+        // Under the winner's feet, over the ring floor, so the title never hides the winner.
+        var ko = Ui.Text(ui, "KO", "K.O.!", 300, GymStyle.Gold, Anchor.Center, V(0, -420), V(900, 360)).Outlined(14);
         ko.raycastTarget = false;
         ko.gameObject.AddComponent<KnockoutTitle>();
         ko.gameObject.SetActive(false);
