@@ -53,8 +53,7 @@ public static class CharacterModelOutfit
         return obj;
     }
 
-    /// <summary>One accessory, hidden, on <paramref name="model"/>'s head or left forearm; the fighters wear the same pieces.</summary>
-    public static GameObject Accessory(GameObject model, ItemSlot slot, int id, Color colour)
+    static GameObject Accessory(GameObject model, ItemSlot slot, int id, Color colour)
     {
         var head = Find(model, "Head");
         switch (slot)
