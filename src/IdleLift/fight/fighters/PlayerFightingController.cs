@@ -21,8 +21,10 @@ public abstract class PlayerFightingController : Component
     public const float SlowMotion = 0.7f, SlowMotionSeconds = 2f;
     /// <summary>At the knockout the camera backs off and looks down a little more, from behind the winner: the ring is
     /// framed tight for the turns, and the knockout has to show the winner standing and the loser's whole fall above
-    /// the result popup's card. A turn after the loser would push the winner out of the picture.</summary>
-    public const float KnockoutTilt = 8;
+    /// the result popup's card. A turn after the loser would push the winner out of the picture. The defeat's card
+    /// comes a second after the slow motion, so the camera looks down further there to lift both fighters above
+    /// it; the win's stays low enough to keep the winner's head under the health bars.</summary>
+    public const float KnockoutTilt = 3, DefeatTilt = 8;
     /// <summary>The camera's shake at each of the player's blows.</summary>
     public const float BlowShake = 0.2f;
     public static readonly Vector3 KnockoutPullBack = new(0, 0.5f, -2.6f);
@@ -225,7 +227,7 @@ public abstract class PlayerFightingController : Component
         if (isPlayer)
         {
             EventDispatcher.PostEvent(this, EventID.OnAudiLose);
-            BackOffCamera(attacker);
+            BackOffCamera(attacker, DefeatTilt);
             OnLose(1);
             SendFinish("lose");
             result = 2;
@@ -235,7 +237,7 @@ public abstract class PlayerFightingController : Component
             flow?.fx_KO?.SetActive(true);
             EventDispatcher.PostEvent(this, EventID.OnAudiWin);
             flow?.AllKhanGiaNuAnim(true);
-            BackOffCamera(attacker);
+            BackOffCamera(attacker, KnockoutTilt);
             OnLose(-1);
             SendFinish("win");
             result = 1;
@@ -243,12 +245,12 @@ public abstract class PlayerFightingController : Component
         StartRoutine(CoWaitShowResult(result));
     }
 
-    static void BackOffCamera(PlayerFightingController? attacker)
+    static void BackOffCamera(PlayerFightingController? attacker, float tilt)
     {
         var cam = Flow?.mainCamera;
         if (cam == null || attacker?.camPos == null) return;
         var angles = attacker.camPos.localEulerAngles;
-        cam.transform.DoLocalRotate(new Vector3(angles.X + KnockoutTilt, angles.Y, angles.Z), 1f).SetEase(Ease.Linear);
+        cam.transform.DoLocalRotate(new Vector3(angles.X + tilt, angles.Y, angles.Z), 1f).SetEase(Ease.Linear);
         // It backs off once the blow's shake has settled: the shake ends where it started and would undo the move.
         cam.transform.DoLocalMove(attacker.camPos.localPosition + KnockoutPullBack, 1f).SetEase(Ease.Linear).SetDelay(BlowShake);
     }
