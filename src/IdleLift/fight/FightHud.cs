@@ -7,7 +7,7 @@ namespace IdleLift.Fight;
 
 /// <summary>
 /// The fight's screen, top to bottom: both fighters' health bars with power and health, the countdown, the tap
-/// hint over the ring's start circle, the damage boxes and the knockout title; then on their own canvas the win and
+/// hint, the damage boxes and the knockout title; then on their own canvas the win and
 /// lose popups with their video buttons, and last the loading overlay that covers the way back to the gym.
 /// </summary>
 static class FightHud
@@ -26,15 +26,14 @@ static class FightHud
         vs.raycastTarget = false;
 
         Countdown(ui);
-        var circle = GymStyle.Circle(ui, "StartCircle", Anchor.Bottom, V(0, 560), 520, GymStyle.Gold.WithAlpha(0.18f)).Passive();
-        flow.goCircle = circle.gameObject;
         // Under the slap board, clear of its sweet spot.
         var tap = Ui.Text(ui, "TapHint", "TAP TO STRIKE!", 84, Color.White, Anchor.Bottom, V(0, 40), V(840, 130)).Outlined(7);
         tap.raycastTarget = false;
         flow.textTap = tap.gameObject;
         DamageBox(ui, player, PlayerBlue);
         DamageBox(ui, opponent, OpponentRed);
-        var ko = Ui.Text(ui, "KO", "K.O.!", 300, GymStyle.Gold, Anchor.Center, V(0, 250), V(900, 360)).Outlined(14);
+        // Under the winner's feet, over the ring floor, so the title never hides the winner.
+        var ko = Ui.Text(ui, "KO", "K.O.!", 300, GymStyle.Gold, Anchor.Center, V(0, -420), V(900, 360)).Outlined(14);
         ko.raycastTarget = false;
         ko.gameObject.AddComponent<KnockoutTitle>();
         ko.gameObject.SetActive(false);
@@ -65,11 +64,23 @@ static class FightHud
         fighter.fillHP = fill;
         fighter.fillHPRed = red;
         var stats = Ui.Group(group, "Stats", Anchor.TopLeft, V(0, -230), V(560, 56));
-        float x = fighter.isPlayer ? 0 : 200;
+        // Each number has a slot wide enough for the ladder's longest (six digits of health, five of power) and then
+        // some; anything longer shrinks inside its slot rather than running into the next icon.
+        float x = fighter.isPlayer ? 0 : 560 - StatsWidth;
         GymStyle.Icon(stats, "HeartIcon", Icons.Heart, Anchor.Left, V(x, -26), 52);
-        fighter.textHP = Ui.Text(stats, "Health", "", 48, Color.White, Anchor.Left, V(x + 60, -28), V(180, 56), TextAlign.Left).Outlined(4);
-        GymStyle.Icon(stats, "PowerIcon", Icons.Bolt, Anchor.Left, V(x + 200, -26), 52);
-        fighter.textPower = Ui.Text(stats, "Power", "", 48, GymStyle.Gold, Anchor.Left, V(x + 258, -28), V(120, 56), TextAlign.Left).Outlined(4);
+        fighter.textHP = StatText(stats, "Health", Color.White, x + 60, HealthSlot);
+        GymStyle.Icon(stats, "PowerIcon", Icons.Bolt, Anchor.Left, V(x + PowerAt, -26), 52);
+        fighter.textPower = StatText(stats, "Power", GymStyle.Gold, x + PowerAt + 58, PowerSlot);
+    }
+
+    const float HealthSlot = 200, PowerAt = 272, PowerSlot = 196, StatsWidth = PowerAt + 58 + PowerSlot;
+
+    static Label StatText(Transform stats, string name, Color color, float x, float width)
+    {
+        var label = Ui.Text(stats, name, "", 48, color, Anchor.Left, V(x, -28), V(width, 56), TextAlign.Left).Outlined(4);
+        label.shrinkToFit = true;
+        label.raycastTarget = false;
+        return label;
     }
 
     /// <summary>3, 2, 1, FIGHT! — the countdown's clip rings the bell at its end.</summary>

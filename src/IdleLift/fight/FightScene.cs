@@ -49,7 +49,9 @@ public static class FightScene
         camera.background = ArenaModel.Hall;
         var camPlayer = Model3D.Joint(world, "CamPosPlayer", CamPlayerPos, CamPlayerAngles).transform;
         var camOpponent = Model3D.Joint(world, "CamPosOpponent", CamOpponentPos, CamOpponentAngles).transform;
-        var victory = Model3D.Joint(world, "PosVictory", new Vector3(-0.72f, 2.0f, -6.6f), new Vector3(13, 0.5f, 0)).transform;
+        // The winner whole, fist raised, under the health bars and the K.O. title over its chest; the win popup's card
+        // later covers no more than its shins.
+        var victory = Model3D.Joint(world, "PosVictory", new Vector3(-0.72f, 2.9f, -8.6f), new Vector3(12, 0.5f, 0)).transform;
 
         var player = FighterModel.Player(world, PlayerSpot);
         var opponent = FighterModel.Opponent(world, OpponentSpot);
@@ -69,6 +71,7 @@ public static class FightScene
         flow.arGoPlayer = [player.gameObject];
         flow.arGoOpponent = [opponent.gameObject]; // one opponent body serves both genders here
         flow.posVictory = victory;
+        flow.goCircle = ArenaModel.StartRing(world);
         flow.listKhanGiaNu = played;
         flow.listPrefabFXPlayer = FighterModel.HitSparks(world, "SparkPlayer", PlayerBlue);
         flow.listPrefabFXOpponent = FighterModel.HitSparks(world, "SparkOpponent", OpponentRed);

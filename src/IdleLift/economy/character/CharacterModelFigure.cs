@@ -12,6 +12,10 @@ sealed class CharacterFigure
 {
     public static readonly string[] ShapeNames = ["chest", "shoulder", "calf", "thigh", "back", "biceps"];
 
+    /// <summary>The parts cut from the shorts' cloth: both legs and the seat between them, which shows at the front
+    /// of the waist, so a dye that missed it would leave a patch of the old colour there.</summary>
+    public static bool IsShorts(string part) => part.StartsWith("Shorts", StringComparison.Ordinal) || part == "Pelvis";
+
     public readonly GameObject root;
     public readonly Animator animator;
     public readonly BlendShapes shapes;

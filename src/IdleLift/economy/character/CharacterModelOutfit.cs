@@ -25,14 +25,23 @@ public static class CharacterModelOutfit
             player.listBaoTayP.Add(Band(oldChar, "ForearmR", item, colour));
             player.listBaoTayPNewChar.Add(Band(newChar, "ForearmR", item, colour));
         }
+        player.listMatQuanShopObj.AddRange(ShortsColours(data));
         foreach (var skin in data.SkinShops)
         {
-            if (skin.itemSlot == ItemSlot.sportshorts && skin.idItem > 4) player.listMatQuanShopObj.Add(Color.Hex(skin.itemColor));
             if (skin.idItem > 4) continue;
             player.listSkinShopObj.Add(Hair(oldChar, skin));
             player.listSkinShopObjNewChar.Add(Hair(newChar, skin));
         }
         foreach (var decor in data.DecorShops) player.listDecorShopObj.Add(Decor(room, decor));
+    }
+
+    /// <summary>The shorts colours of the catalogue: entry k dyes the shorts of skin id k + 5.</summary>
+    public static List<Color> ShortsColours(ItemShopData data)
+    {
+        var colours = new List<Color>();
+        foreach (var skin in data.SkinShops)
+            if (skin.itemSlot == ItemSlot.sportshorts && skin.idItem > 4) colours.Add(Color.Hex(skin.itemColor));
+        return colours;
     }
 
     static Transform Find(GameObject model, string name) => model.transform.FindDeep(name) ?? model.transform;
@@ -85,7 +94,8 @@ public static class CharacterModelOutfit
         return Hidden(band, slot);
     }
 
-    static GameObject Hair(GameObject model, SkinShop skin)
+    /// <summary>One hair style of the shop, hidden, on <paramref name="model"/>'s head; the fighters wear the same pieces.</summary>
+    public static GameObject Hair(GameObject model, SkinShop skin)
     {
         var head = Find(model, "Head");
         var colour = Color.Hex(skin.itemColor);

@@ -318,6 +318,6 @@ public sealed class PlayerController : ZOK_Singleton<PlayerController>, IPointer
         foreach (var model in (GameObject?[])[oldChar, newChar])
             if (model != null)
                 foreach (var part in model.GetComponentsInChildren<MeshShape>(includeInactive: true))
-                    if (part.name.StartsWith("Shorts", StringComparison.Ordinal)) part.color = colour;
+                    if (CharacterFigure.IsShorts(part.name)) part.color = colour;
     }
 }

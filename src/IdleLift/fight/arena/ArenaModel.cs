@@ -47,4 +47,25 @@ static class ArenaModel
         Model3D.Add(t, "Lamp", Primitive.Cube, V(0, 8.6f, 0.4f), V(5.5f, 0.15f, 0.5f), Post.Shade(-0.3f));
         return ring;
     }
+
+    /// <summary>Segments of the start ring; enough that it reads as a circle from the camera.</summary>
+    const int RingSegments = 40;
+
+    /// <summary>The start ring: a gold circle painted on the canvas round both fighters, grown in at the bell. At its
+    /// full size (the flow scales it to 0.8) it passes just outside the fighters' spots.</summary>
+    public static GameObject StartRing(Transform parent)
+    {
+        const float radius = 1.4f, width = 0.07f;
+        var ring = Model3D.Joint(parent, "StartRing", V(0, RingHeight + 0.03f, 0));
+        float chord = 2 * radius * MathF.Sin(MathF.PI / RingSegments) + 0.01f;
+        for (int i = 0; i < RingSegments; i++)
+        {
+            float a = i * 2 * MathF.PI / RingSegments;
+            Model3D.Add(ring.transform, "Mark" + i, Primitive.Cube, V(radius * MathF.Sin(a), 0, radius * MathF.Cos(a)), V(chord, 0.004f, width),
+                StartGold, V(0, a * 180 / MathF.PI, 0));
+        }
+        return ring;
+    }
+
+    static readonly Color StartGold = Color.Hex("#FFC83D");
 }

@@ -88,9 +88,10 @@ public sealed class ClientFightingController : PlayerFightingController
     /// <summary>The muscle level that picks the body mesh and skin; nothing in the game writes it, so it is 0.</summary>
     static int MuscleLevel => GameSave.CurrentLevelMuscle;
 
-    void LoadLooks() => looks.Load(MuscleLevel, listSkinnedMesh, listOutfitObject);
+    public void LoadLooks() => looks.Load(MuscleLevel, listSkinnedMesh, listOutfitObject);
 
-    void LoadAccessories()
+    /// <summary>The accessories flagged as worn for the current character; a worn top or pair of shorts replaces the default outfit.</summary>
+    public void LoadAccessories()
     {
         foreach (var acc in listAccessories) acc.SetActive(false);
         var gender = (Gender)GameSave.CharCurent;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using IdleLift.Economy;
 using IdleLift.Platform;
+using IdleLift.Shop;
 
 namespace IdleLift.Fight;
 
@@ -23,7 +24,6 @@ static class FighterModel
         Color.Hex("#3B2A20"), Color.Hex("#D4622C"), Color.Hex("#101010"), Color.Hex("#9A7B4F"), Color.Hex("#5BD75B"), Color.Hex("#E24BFF"),
     ];
     static readonly Color[] Outfits = [Color.Hex("#22B8A7"), Color.Hex("#2A2D3E"), Color.Hex("#7A3FD0"), Color.Hex("#E89A2C"), Color.Hex("#3A6B35")];
-    static readonly Color[] Shorts = [Color.Hex("#1F1F2E"), Color.Hex("#E8453C"), Color.Hex("#FFC83D"), Color.Hex("#F4F4F4")];
 
     static Vector3 V(float x, float y, float z) => new(x, y, z);
 
@@ -79,16 +79,22 @@ static class FighterModel
         return figure;
     }
 
-    /// <summary>The gym character's skin shades by muscle level and its shorts colours; its one hair is the default.</summary>
+    /// <summary>The gym character's skin shades by muscle level, and the shop's hair styles and shorts colours made
+    /// by the same builders as the gym's, so the fighter wears exactly what the lifter wears.</summary>
     static void DressPlayer(ClientLooks looks, CharacterFigure figure)
     {
+        var shop = ItemShopData.Load();
         looks.muscles = figure.shapes;
         looks.listSkinTexture = [FigureLook.Old.skin, FigureLook.Old.skin.Shade(-0.04f), FigureLook.Old.skin.Shade(-0.08f)];
+        // The tints are taken before the shop's pieces exist: a piece that happened to share a colour must not be dyed.
         looks.skinTint = new FighterTint(figure.root, FigureLook.Old.skin);
         looks.quanTint = new FighterTint(figure.root, FigureLook.Old.shorts);
-        looks.quanTexture = Shorts;
+        looks.quanTexture = CharacterModelOutfit.ShortsColours(shop).ToArray();
         looks.quantTextDefault = FigureLook.Old.shorts;
         looks.hairDefault = figure.hair;
+        // Each style keeps the colours it is built in, so no texture recolours it.
+        foreach (var skin in shop.SkinShops)
+            if (skin.idItem <= 4) looks.hairsModel.Add(CharacterModelOutfit.Hair(figure.root, skin));
     }
 
     /// <summary>Ladder fighters come a little bulkier than a beginner, in the ladder's skins, hair colours, beards and outfits.</summary>
@@ -128,17 +134,22 @@ static class FighterModel
         fighter.posFX_Hit = Model3D.Joint(figure.spine, "PosFxHit", V(0, 0.45f, -0.2f)).transform;
     }
 
-    /// <summary>Beards 1 to 3: a chin tuft, a goatee with moustache, a full beard.</summary>
+    /// <summary>Beards 1 to 3: a chin tuft, a goatee with moustache, a full beard along the jaw from ear to ear.
+    /// Each keeps clear of the mouth, so the face still reads; they take the opponent's hair colour.</summary>
     static List<GameObject> Beards(Transform head)
     {
         var dark = Color.Hex("#2B2340");
         var tuft = Model3D.Joint(head, "Beard1", Vector3.Zero);
-        Model3D.Add(tuft.transform, "Tuft", Primitive.Sphere, V(0, 0.03f, -0.19f), V(0.14f, 0.12f, 0.1f), dark);
+        Model3D.Add(tuft.transform, "Tuft", Primitive.Sphere, V(0, 0.03f, -0.2f), V(0.12f, 0.1f, 0.08f), dark);
         var goatee = Model3D.Joint(head, "Beard2", Vector3.Zero);
-        Model3D.Add(goatee.transform, "Goatee", Primitive.Sphere, V(0, 0.05f, -0.2f), V(0.16f, 0.14f, 0.1f), dark);
-        Model3D.Add(goatee.transform, "Moustache", Primitive.Capsule, V(0, 0.155f, -0.25f), V(0.035f, 0.09f, 0.03f), dark, V(0, 0, 90));
+        Model3D.Add(goatee.transform, "Goatee", Primitive.Sphere, V(0, 0.035f, -0.2f), V(0.15f, 0.12f, 0.09f), dark);
+        Model3D.Add(goatee.transform, "Moustache", Primitive.Capsule, V(0, 0.163f, -0.245f), V(0.03f, 0.085f, 0.03f), dark, V(0, 0, 90));
         var full = Model3D.Joint(head, "Beard3", Vector3.Zero);
-        Model3D.Add(full.transform, "Full", Primitive.Sphere, V(0, 0.08f, -0.1f), V(0.5f, 0.3f, 0.36f), dark);
+        // The jaw: a shell under the chin that rises along the cheeks, its top below the lower lip at the front.
+        Model3D.Add(full.transform, "Jaw", Primitive.Sphere, V(0, 0.02f, -0.05f), V(0.5f, 0.2f, 0.46f), dark);
+        for (int side = -1; side <= 1; side += 2)
+            Model3D.Add(full.transform, side < 0 ? "SideburnL" : "SideburnR", Primitive.Capsule, V(0.235f * side, 0.13f, -0.04f), V(0.06f, 0.1f, 0.09f), dark);
+        Model3D.Add(full.transform, "Moustache", Primitive.Capsule, V(0, 0.163f, -0.245f), V(0.03f, 0.1f, 0.03f), dark, V(0, 0, 90));
         var beards = new List<GameObject> { tuft, goatee, full };
         foreach (var b in beards) b.SetActive(false);
         return beards;

@@ -17,7 +17,12 @@ public sealed class OpponentLooks
     public void Load(int skin, int hair, int outfit, int beard, int m, List<GameObject> bodies, List<GameObject> outfits)
     {
         foreach (var b in listBeardObject) b.SetActive(false);
-        if (beard >= 1 && beard - 1 < listBeardObject.Count) listBeardObject[beard - 1].SetActive(true);
+        if (beard >= 1 && beard - 1 < listBeardObject.Count)
+        {
+            listBeardObject[beard - 1].SetActive(true);
+            // A beard the colour of the hair, a shade darker: a black one on dark skin reads as a hole in the face.
+            if (listHairTexture.Length > 0) ClientLooks.Recolor(listBeardObject[beard - 1], listHairTexture[Math.Max(0, hair) % listHairTexture.Length].Shade(-0.12f));
+        }
         ClientLooks.ShowOnly(bodies, m);
         if (skin >= 0 && skin < listSkinTexture.Length) skinTint?.Set(listSkinTexture[skin]);
         if (listHairObject.Count > 0)

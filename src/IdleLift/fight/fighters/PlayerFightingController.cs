@@ -19,9 +19,15 @@ public abstract class PlayerFightingController : Component
     public const float FallbackHealth = 500, FallbackPower = 100;
     public const float HandOverWait = 1f, HandOverMove = 0.5f, HandOverSettle = 0.8f;
     public const float SlowMotion = 0.7f, SlowMotionSeconds = 2f;
-    /// <summary>How far the camera turns after the loser at the knockout: the ring is framed tight, so a wider
-    /// turn would leave both fighters out of the picture.</summary>
-    public const float KnockoutTurn = 12;
+    /// <summary>At the knockout the camera backs off and looks down a little more, from behind the winner: the ring is
+    /// framed tight for the turns, and the knockout has to show the winner standing and the loser's whole fall above
+    /// the result popup's card. A turn after the loser would push the winner out of the picture. The defeat's card
+    /// comes a second after the slow motion, so the camera looks down further there to lift both fighters above
+    /// it; the win's stays low enough to keep the winner's head under the health bars.</summary>
+    public const float KnockoutTilt = 3, DefeatTilt = 8;
+    /// <summary>The camera's shake at each of the player's blows.</summary>
+    public const float BlowShake = 0.2f;
+    public static readonly Vector3 KnockoutPullBack = new(0, 0.5f, -2.6f);
 
     public Animator? anim;
     public bool isPlayer;
@@ -148,7 +154,7 @@ public abstract class PlayerFightingController : Component
         if (victim == null) return;
         var flow = Flow;
         if (isPlayer && flow?.mainCamera != null)
-            flow.mainCamera.transform.DoShakePosition(0.2f, 2 * FightingManager.ShakeScale, 5, 90, true).SetEase(Ease.Linear);
+            flow.mainCamera.transform.DoShakePosition(BlowShake, 2 * FightingManager.ShakeScale, 5, 90, true).SetEase(Ease.Linear);
         victim.healthPoint = Math.Clamp(victim.healthPoint - damage, 0, victim.maxHealth);
         victim.ShowDamageBox(damage, critBool);
         float share = victim.maxHealth > 0 ? victim.healthPoint / victim.maxHealth : 0;
@@ -221,8 +227,7 @@ public abstract class PlayerFightingController : Component
         if (isPlayer)
         {
             EventDispatcher.PostEvent(this, EventID.OnAudiLose);
-            // Positive yaw turns this engine's camera left, towards the player's fall.
-            TurnCamera(attacker, KnockoutTurn);
+            BackOffCamera(attacker, DefeatTilt);
             OnLose(1);
             SendFinish("lose");
             result = 2;
@@ -232,7 +237,7 @@ public abstract class PlayerFightingController : Component
             flow?.fx_KO?.SetActive(true);
             EventDispatcher.PostEvent(this, EventID.OnAudiWin);
             flow?.AllKhanGiaNuAnim(true);
-            TurnCamera(attacker, -KnockoutTurn); // and right, towards the falling opponent
+            BackOffCamera(attacker, KnockoutTilt);
             OnLose(-1);
             SendFinish("win");
             result = 1;
@@ -240,12 +245,14 @@ public abstract class PlayerFightingController : Component
         StartRoutine(CoWaitShowResult(result));
     }
 
-    static void TurnCamera(PlayerFightingController? attacker, float yaw)
+    static void BackOffCamera(PlayerFightingController? attacker, float tilt)
     {
         var cam = Flow?.mainCamera;
         if (cam == null || attacker?.camPos == null) return;
         var angles = attacker.camPos.localEulerAngles;
-        cam.transform.DoLocalRotate(new Vector3(angles.X, angles.Y + yaw, angles.Z), 1f).SetEase(Ease.Linear);
+        cam.transform.DoLocalRotate(new Vector3(angles.X + tilt, angles.Y, angles.Z), 1f).SetEase(Ease.Linear);
+        // It backs off once the blow's shake has settled: the shake ends where it started and would undo the move.
+        cam.transform.DoLocalMove(attacker.camPos.localPosition + KnockoutPullBack, 1f).SetEase(Ease.Linear).SetDelay(BlowShake);
     }
 
     static void SendFinish(string result)
