@@ -3,6 +3,7 @@ using IdleLift.Economy;
 using IdleLift.Platform;
 using IdleLift.Remote;
 using IdleLift.Save;
+using IdleLift.Shell;
 
 namespace IdleLift.Fight;
 
@@ -25,6 +26,7 @@ public static class FightPreviewScene
 
     static void Build(Engine e, int opponent, bool intro)
     {
+        ShellPreviewScene.PastTheTutorial();
         GymScene.Build(e);
         RemoteFirebase.Instance!._isTestConfig = true;
         var opener = new GameObject(e, "FightPreview").AddComponent<Opener>();
@@ -43,6 +45,7 @@ public static class FightPreviewScene
         {
             GameSave.CurrentOpponentID = opponent;
             yield return new WaitUntil(() => PopupFighting.Instance != null);
+            ShellPreviewScene.QuietPopups();
             var popup = PopupFighting.Instance!;
             popup.MainFightingButtonOnclick();
             yield return new WaitUntil(() => popup.dataOpponents.Count > 1);

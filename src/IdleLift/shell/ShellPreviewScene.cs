@@ -24,8 +24,7 @@ public static class ShellPreviewScene
 
     static void Build(Engine e, int panel)
     {
-        // Past the tutorial, so its mask does not cover the panel.
-        if (Prefs.GetInt("tutorialStep", 0) < 9) Prefs.SetInt("tutorialStep", 9);
+        PastTheTutorial();
         GymScene.Build(e);
         new GameObject(e, "ShellPreview").AddComponent(new Opener { panel = panel });
     }
@@ -40,9 +39,7 @@ public static class ShellPreviewScene
         {
             yield return null;
             var ui = GameUIManager.Instance!;
-            ui.popupOffline?.gameObject.SetActive(false);
-            ui.popupOffline = null; // the welcome-back popup would cover the panel
-            QuietDaily();
+            QuietPopups();
             switch (panel)
             {
                 case Settings: ui.OnClickButtonSetting(); break;
@@ -59,12 +56,26 @@ public static class ShellPreviewScene
         }
 
         /// <summary>On a new day the calendar would open a second in, over the panel; the day stays unclaimed.</summary>
-        static void QuietDaily()
+    }
+
+    /// <summary>A preview starts past the tutorial, so its mask and hints do not cover the panel it shows.</summary>
+    public static void PastTheTutorial()
+    {
+        if (Prefs.GetInt("tutorialStep", 0) < 9) Prefs.SetInt("tutorialStep", 9);
+    }
+
+    /// <summary>Keeps the welcome-back and daily popups of a preview's gym shut: they would cover its panel.</summary>
+    public static void QuietPopups()
+    {
+        var ui = GameUIManager.Instance;
+        if (ui != null)
         {
-            var daily = PopupDailyReward.Instance;
-            if (daily == null) return;
-            daily.popupDailyReward?.SetActive(false);
-            daily.popupDailyReward = null;
+            ui.popupOffline?.gameObject.SetActive(false);
+            ui.popupOffline = null;
         }
+        var daily = PopupDailyReward.Instance;
+        if (daily == null) return;
+        daily.popupDailyReward?.SetActive(false);
+        daily.popupDailyReward = null;
     }
 }

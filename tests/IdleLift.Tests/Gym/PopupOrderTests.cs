@@ -139,6 +139,25 @@ public class PopupOrderTests
     }
 
     [Theory]
+    [InlineData(IdleLift.Fight.FightPreviewScene.First)]
+    [InlineData(IdleLift.Fight.FightPreviewScene.Intro)]
+    public void A_fight_preview_is_the_fight_popup_alone_past_the_tutorial(int scene)
+    {
+        using var host = new HeadlessHost(s => { GymScene.Register(s); IdleLift.Fight.FightPreviewScene.Register(s); }, scene);
+        bool Shows() => IdleLift.Fight.PopupFighting.Instance is { } p
+            && (scene == IdleLift.Fight.FightPreviewScene.Intro ? p.popupFightIntro!.activeSelf : p.fightingPopup!.activeSelf);
+        Assert.True(host.RunUntil(Shows, 30), "the preview never opened");
+        host.Advance(4); // past the daily and welcome-back moments
+        Assert.False(PopupDailyReward.Instance!.IsShowing);
+        Assert.False(GameUIManager.Instance!.popupOffline?.gameObject.activeSelf ?? false);
+        var tutorial = TutorialManager.Instance!;
+        Assert.True(tutorial.tutorialStep >= 9);
+        Assert.False(tutorial.mask!.activeInHierarchy);
+        Assert.False(tutorial.startPanel!.activeInHierarchy);
+        Assert.True(Shows());
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(600)]
