@@ -10,7 +10,7 @@ namespace IdleLift.Platform;
 /// A mesh whose bounds, seen from the camera, miss a clip's rows is not sent to it. Its buffers only grow, so a
 /// steady frame allocates nothing.
 /// </summary>
-sealed class CoveredViewClip : IRenderer
+sealed class CoveredViewClip : RendererRelay
 {
     struct Draw
     {
@@ -21,7 +21,6 @@ sealed class CoveredViewClip : IRenderer
         public BakedMesh? baked;
     }
 
-    IRenderer inner = null!;
     RectF upper, strip;
     bool hasStrip, translucent;
     Draw[] kept = new Draw[32];
@@ -62,16 +61,16 @@ sealed class CoveredViewClip : IRenderer
         inner = null!;
     }
 
-    public void Mesh(Primitive mesh, in Matrix4x4 world, Color color) => Mesh(mesh, world, color, Surface.Matte);
+    public override void Mesh(Primitive mesh, in Matrix4x4 world, Color color) => Mesh(mesh, world, color, Surface.Matte);
 
-    public void Mesh(Primitive mesh, in Matrix4x4 world, Color color, Surface surface)
+    public override void Mesh(Primitive mesh, in Matrix4x4 world, Color color, Surface surface)
     {
         Reach(world.Translation, BakedMesh.PartRadius(mesh, world), out bool inUpper, out bool inStrip);
         if (inUpper) inner.Mesh(mesh, world, color, surface);
         if (inStrip) Keep(new Draw { mesh = mesh, world = world, color = color, surface = surface });
     }
 
-    public void Mesh(BakedMesh mesh, in Matrix4x4 world)
+    public override void Mesh(BakedMesh mesh, in Matrix4x4 world)
     {
         float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
             MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
@@ -99,7 +98,7 @@ sealed class CoveredViewClip : IRenderer
     }
 
     /// <summary>The opaque meshes are all in: the strip gets its own before blending starts over them.</summary>
-    public void BeginTranslucent3D()
+    public override void BeginTranslucent3D()
     {
         if (translucent) return;
         DrawKept();
@@ -142,21 +141,4 @@ sealed class CoveredViewClip : IRenderer
         high = (ndcTop + 1) / 2 * h;
         return true;
     }
-
-    public void FillRect(RectF rect, Color color, float cornerRadius = 0) => inner.FillRect(rect, color, cornerRadius);
-    public void StrokeRect(RectF rect, Color color, float thickness, float cornerRadius = 0) => inner.StrokeRect(rect, color, thickness, cornerRadius);
-    public void FillCircle(Vector2 center, float radius, Color color) => inner.FillCircle(center, radius, color);
-    public void FillRing(Vector2 center, float innerRadius, float outerRadius, float startDeg, float endDeg, Color color) =>
-        inner.FillRing(center, innerRadius, outerRadius, startDeg, endDeg, color);
-    public void FillSector(Vector2 center, float radius, float startDeg, float endDeg, Color color) => inner.FillSector(center, radius, startDeg, endDeg, color);
-    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) => inner.FillTriangle(a, b, c, color);
-    public void FillPolygon(ReadOnlySpan<Vector2> points, Color color) => inner.FillPolygon(points, color);
-    public void Line(Vector2 a, Vector2 b, float thickness, Color color) => inner.Line(a, b, thickness, color);
-    public void Text(string text, Vector2 topLeft, float size, Color color, Color outlineColor = default, float outlineWidth = 0) =>
-        inner.Text(text, topLeft, size, color, outlineColor, outlineWidth);
-    public void Picture(string picture, RectF dest, RectF uv, Color tint) => inner.Picture(picture, dest, uv, tint);
-    public void PushClip(RectF rect) => inner.PushClip(rect);
-    public void PopClip() => inner.PopClip();
-    public void Begin3D(in CameraView camera) => inner.Begin3D(camera);
-    public void End3D() => inner.End3D();
 }

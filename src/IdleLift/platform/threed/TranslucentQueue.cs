@@ -5,9 +5,10 @@ namespace IdleLift.Platform;
 /// <summary>
 /// Sits between the 3D walk and the renderer: opaque meshes go straight through, translucent ones (alpha below 1)
 /// wait until every opaque one is drawn and then go farthest first, so a glow or a bubble blends over what is
-/// behind it instead of hiding it. Its buffers only grow, so a steady frame allocates nothing.
+/// behind it instead of hiding it; baked meshes are opaque and go straight through. Its buffers only grow, so a
+/// steady frame allocates nothing.
 /// </summary>
-sealed class TranslucentQueue : IRenderer
+sealed class TranslucentQueue : RendererRelay
 {
     struct Draw
     {
@@ -17,7 +18,6 @@ sealed class TranslucentQueue : IRenderer
         public Surface surface;
     }
 
-    IRenderer inner = null!;
     Vector3 eye;
     Draw[] draws = new Draw[32];
     float[] keys = new float[32];
@@ -45,9 +45,9 @@ sealed class TranslucentQueue : IRenderer
         inner = null!;
     }
 
-    public void Mesh(Primitive mesh, in Matrix4x4 world, Color color) => Mesh(mesh, world, color, Surface.Matte);
+    public override void Mesh(Primitive mesh, in Matrix4x4 world, Color color) => Mesh(mesh, world, color, Surface.Matte);
 
-    public void Mesh(Primitive mesh, in Matrix4x4 world, Color color, Surface surface)
+    public override void Mesh(Primitive mesh, in Matrix4x4 world, Color color, Surface surface)
     {
         if (color.a >= 1) { inner.Mesh(mesh, world, color, surface); return; }
         if (count == draws.Length)
@@ -59,24 +59,4 @@ sealed class TranslucentQueue : IRenderer
         keys[count] = -Vector3.DistanceSquared(world.Translation, eye);
         count++;
     }
-
-    /// <summary>Baked meshes are opaque: straight through.</summary>
-    public void Mesh(BakedMesh mesh, in Matrix4x4 world) => inner.Mesh(mesh, world);
-
-    public void FillRect(RectF rect, Color color, float cornerRadius = 0) => inner.FillRect(rect, color, cornerRadius);
-    public void StrokeRect(RectF rect, Color color, float thickness, float cornerRadius = 0) => inner.StrokeRect(rect, color, thickness, cornerRadius);
-    public void FillCircle(Vector2 center, float radius, Color color) => inner.FillCircle(center, radius, color);
-    public void FillRing(Vector2 center, float innerRadius, float outerRadius, float startDeg, float endDeg, Color color) =>
-        inner.FillRing(center, innerRadius, outerRadius, startDeg, endDeg, color);
-    public void FillSector(Vector2 center, float radius, float startDeg, float endDeg, Color color) => inner.FillSector(center, radius, startDeg, endDeg, color);
-    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) => inner.FillTriangle(a, b, c, color);
-    public void FillPolygon(ReadOnlySpan<Vector2> points, Color color) => inner.FillPolygon(points, color);
-    public void Line(Vector2 a, Vector2 b, float thickness, Color color) => inner.Line(a, b, thickness, color);
-    public void Text(string text, Vector2 topLeft, float size, Color color, Color outlineColor = default, float outlineWidth = 0) =>
-        inner.Text(text, topLeft, size, color, outlineColor, outlineWidth);
-    public void Picture(string picture, RectF dest, RectF uv, Color tint) => inner.Picture(picture, dest, uv, tint);
-    public void PushClip(RectF rect) => inner.PushClip(rect);
-    public void PopClip() => inner.PopClip();
-    public void Begin3D(in CameraView camera) => inner.Begin3D(camera);
-    public void End3D() => inner.End3D();
 }
