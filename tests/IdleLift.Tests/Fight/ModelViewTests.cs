@@ -120,33 +120,22 @@ public class ModelViewTests
 }
 
 /// <summary>Writes down, in order, the passes, meshes and rectangles a frame submits, and the views it was given.</summary>
-sealed class ModelViewCallLog : IRenderer
+sealed class ModelViewCallLog : RendererStub
 {
     public readonly List<string> Calls = new();
     public readonly List<CameraView> Views = new();
 
     static string Name(Color c) => ModelViewTests.Name(c);
 
-    public void FillRect(RectF rect, Color color, float cornerRadius = 0) => Calls.Add("rect " + Name(color));
-    public void StrokeRect(RectF rect, Color color, float thickness, float cornerRadius = 0) { }
-    public void FillCircle(Vector2 center, float radius, Color color) { }
-    public void FillRing(Vector2 center, float innerRadius, float outerRadius, float startDeg, float endDeg, Color color) { }
-    public void FillSector(Vector2 center, float radius, float startDeg, float endDeg, Color color) { }
-    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) { }
-    public void FillPolygon(ReadOnlySpan<Vector2> points, Color color) { }
-    public void Line(Vector2 a, Vector2 b, float thickness, Color color) { }
-    public void Text(string text, Vector2 topLeft, float size, Color color, Color outlineColor = default, float outlineWidth = 0) { }
-    public void Picture(string picture, RectF dest, RectF uv, Color tint) { }
-    public void PushClip(RectF rect) { }
-    public void PopClip() { }
+    public override void FillRect(RectF rect, Color color, float cornerRadius = 0) => Calls.Add("rect " + Name(color));
 
-    public void Begin3D(in CameraView camera)
+    public override void Begin3D(in CameraView camera)
     {
         Views.Add(camera);
         Calls.Add(camera.IsWholeCanvas ? "3D whole" : "3D view");
     }
 
-    public void Mesh(Primitive mesh, in Matrix4x4 world, Color color) => Calls.Add("mesh " + Name(color));
-    public void BeginTranslucent3D() => Calls.Add("translucent");
-    public void End3D() => Calls.Add("end");
+    public override void Mesh(Primitive mesh, in Matrix4x4 world, Color color) => Calls.Add("mesh " + Name(color));
+    public override void BeginTranslucent3D() => Calls.Add("translucent");
+    public override void End3D() => Calls.Add("end");
 }

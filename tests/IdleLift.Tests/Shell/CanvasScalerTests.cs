@@ -144,24 +144,10 @@ public class CanvasScalerTests : IDisposable
         public void OnPointerClick(PointerEvent e) => clicked = e.position;
     }
 
-    sealed class CanvasOrderRenderer : IRenderer
+    sealed class CanvasOrderRenderer : RendererStub
     {
         public readonly List<string> calls = new();
-        public void BeginCanvas(Canvas canvas) => calls.Add(canvas.gameObject.name);
-        public void FillRect(RectF rect, Color color, float cornerRadius = 0) => calls.Add("rect");
-        public void StrokeRect(RectF rect, Color color, float thickness, float cornerRadius = 0) { }
-        public void FillCircle(Vector2 center, float radius, Color color) { }
-        public void FillRing(Vector2 center, float innerRadius, float outerRadius, float startDeg, float endDeg, Color color) { }
-        public void FillSector(Vector2 center, float radius, float startDeg, float endDeg, Color color) { }
-        public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) { }
-        public void FillPolygon(ReadOnlySpan<Vector2> points, Color color) { }
-        public void Line(Vector2 a, Vector2 b, float thickness, Color color) { }
-        public void Text(string text, Vector2 topLeft, float size, Color color, Color outlineColor = default, float outlineWidth = 0) { }
-        public void Picture(string picture, RectF dest, RectF uv, Color tint) { }
-        public void PushClip(RectF rect) { }
-        public void PopClip() { }
-        public void Begin3D(in CameraView camera) { }
-        public void Mesh(Primitive mesh, in Matrix4x4 world, Color color) { }
-        public void End3D() { }
+        public override void BeginCanvas(Canvas canvas) => calls.Add(canvas.gameObject.name);
+        public override void FillRect(RectF rect, Color color, float cornerRadius = 0) => calls.Add("rect");
     }
 }

@@ -15,30 +15,19 @@ public class CoveredViewTests
     }
 
     /// <summary>Each mesh with the clip in force when it was drawn and whether blending had begun.</summary>
-    sealed class ClipRecorder : IRenderer
+    sealed class ClipRecorder : RendererStub
     {
         readonly Stack<RectF> clips = new();
         public readonly List<(string name, RectF? clip, bool translucent)> Meshes = new();
         public readonly Dictionary<Color, string> Names = new();
         bool translucent;
 
-        public void FillRect(RectF rect, Color color, float cornerRadius = 0) { }
-        public void StrokeRect(RectF rect, Color color, float thickness, float cornerRadius = 0) { }
-        public void FillCircle(Vector2 center, float radius, Color color) { }
-        public void FillRing(Vector2 center, float innerRadius, float outerRadius, float startDeg, float endDeg, Color color) { }
-        public void FillSector(Vector2 center, float radius, float startDeg, float endDeg, Color color) { }
-        public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) { }
-        public void FillPolygon(ReadOnlySpan<Vector2> points, Color color) { }
-        public void Line(Vector2 a, Vector2 b, float thickness, Color color) { }
-        public void Text(string text, Vector2 topLeft, float size, Color color, Color outlineColor = default, float outlineWidth = 0) { }
-        public void Picture(string picture, RectF dest, RectF uv, Color tint) { }
-        public void PushClip(RectF rect) => clips.Push(rect);
-        public void PopClip() => clips.Pop();
-        public void Begin3D(in CameraView camera) { }
-        public void Mesh(Primitive mesh, in Matrix4x4 world, Color color) =>
+        public override void PushClip(RectF rect) => clips.Push(rect);
+        public override void PopClip() => clips.Pop();
+        public override void Mesh(Primitive mesh, in Matrix4x4 world, Color color) =>
             Meshes.Add((Names[color], clips.Count > 0 ? clips.Peek() : null, translucent));
-        public void BeginTranslucent3D() => translucent = true;
-        public void End3D() => Assert.Empty(clips);
+        public override void BeginTranslucent3D() => translucent = true;
+        public override void End3D() => Assert.Empty(clips);
     }
 
     /// <summary>A camera at the origin looking along +z and small spheres 10 units ahead, each at the canvas row given

@@ -8,25 +8,13 @@ public class ImageShadowTests
     static readonly Color Navy = Color.Hex("#2B3050"), Shade = new(0, 0, 0, 0.35f);
 
     /// <summary>Every rectangle filled with the clip it was filled under (null: none).</summary>
-    sealed class ClipFills : IRenderer
+    sealed class ClipFills : RendererStub
     {
         readonly Stack<RectF> clips = new();
         public readonly List<(RectF rect, Color color, RectF? clip)> Fills = new();
-        public void FillRect(RectF rect, Color color, float cornerRadius = 0) => Fills.Add((rect, color, clips.Count > 0 ? clips.Peek() : null));
-        public void StrokeRect(RectF rect, Color color, float thickness, float cornerRadius = 0) { }
-        public void FillCircle(Vector2 center, float radius, Color color) { }
-        public void FillRing(Vector2 center, float innerRadius, float outerRadius, float startDeg, float endDeg, Color color) { }
-        public void FillSector(Vector2 center, float radius, float startDeg, float endDeg, Color color) { }
-        public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) { }
-        public void FillPolygon(ReadOnlySpan<Vector2> points, Color color) { }
-        public void Line(Vector2 a, Vector2 b, float thickness, Color color) { }
-        public void Text(string text, Vector2 topLeft, float size, Color color, Color outlineColor = default, float outlineWidth = 0) { }
-        public void Picture(string picture, RectF dest, RectF uv, Color tint) { }
-        public void PushClip(RectF rect) => clips.Push(rect);
-        public void PopClip() => clips.Pop();
-        public void Begin3D(in CameraView camera) { }
-        public void Mesh(Primitive mesh, in Matrix4x4 world, Color color) { }
-        public void End3D() { }
+        public override void FillRect(RectF rect, Color color, float cornerRadius = 0) => Fills.Add((rect, color, clips.Count > 0 ? clips.Peek() : null));
+        public override void PushClip(RectF rect) => clips.Push(rect);
+        public override void PopClip() => clips.Pop();
     }
 
     static List<(RectF rect, Color color, RectF? clip)> Drawn(Vector2 size, Color body, bool picture = false)
