@@ -52,11 +52,11 @@ static class GymStyle
         return button;
     }
 
-    /// <summary>A popup card's close button: a cross on a raised plate tucked inside the card's top-right corner, the
-    /// same on every popup.</summary>
+    /// <summary>A popup card's close button: a cross on a raised plate tucked inside the card's top-right corner, clear
+    /// of the ribbon's rounded end, the same on every popup.</summary>
     public static Button CloseButton(Transform card, Action onClick)
     {
-        var close = PressButton(card, "Close", "", Anchor.TopRight, new Vector2(-20, -20), new Vector2(110, 110), Raised, onClick);
+        var close = PressButton(card, "Close", "", Anchor.TopRight, new Vector2(-20, -36), new Vector2(110, 110), Raised, onClick);
         Icon(close.transform, "Icon", Icons.Cross, Anchor.Center, Vector2.Zero, 70);
         return close;
     }
