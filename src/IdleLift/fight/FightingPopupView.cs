@@ -111,7 +111,7 @@ public static class FightingPopupView
 
     // The fighters' stage: the band behind them and a little of the plates below, where their feet stand.
     static readonly Vector2 StageOffset = new(0, 150), StageSize = new(Screen.X, 1000);
-    static readonly Vector3 IntroCamera = new(0, 1.05f, -5.2f), IntroLook = new(0, 0.98f, 0);
+    static readonly Vector3 IntroCamera = new(0, 1.05f, -5.6f), IntroLook = new(0, 0.98f, 0);
     static readonly Vector3 PlayerStand = new(-0.75f, 0, 0), OpponentStand = new(0.75f, 0, 0);
     const float IntroTurn = 28, IntroFieldOfView = 30;
 
