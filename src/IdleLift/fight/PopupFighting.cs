@@ -133,10 +133,13 @@ public sealed class PopupFighting : SlotComponent
 
     /// <summary>The last hint and its mask lie over this popup while it waits for the start button (else the popup
     /// hides them), and go back under the popups once the fight is started.</summary>
-    static void TutorialOverPopup(bool over)
+    void TutorialOverPopup(bool over)
     {
         var canvas = TutorialManager.Instance?.mask?.GetComponentInParent<Canvas>();
-        if (canvas != null) canvas.sortingOrder = over ? FightingPopupView.SortingOrder + 1 : IdleLift.Economy.TutorialHintsView.SortingOrder;
+        if (canvas == null) return;
+        // Just over the popup's canvas where it stands now: opened over another popup, it may have been lifted.
+        int popupOrder = fightingPopup?.GetComponentInParent<Canvas>()?.sortingOrder ?? FightingPopupView.SortingOrder;
+        canvas.sortingOrder = over ? popupOrder + 1 : IdleLift.Economy.TutorialHintsView.SortingOrder;
     }
 
     /// <summary>The last tutorial step: after a moment the hint points at the start button, which comes back with it.</summary>
