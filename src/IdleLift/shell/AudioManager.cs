@@ -47,9 +47,9 @@ public sealed class AudioManager : SlotComponent
         soundSource ??= new GameObject(engine, "Sound", transform).AddComponent<AudioSource>();
     }
 
+    // The volumes are the main loop's to set when it has loaded the switches; read here they would still be 0.
     protected internal override void Start()
     {
-        LoadStatusSetting();
         musicSource!.clip = music;
         musicSource.Play();
     }
