@@ -266,7 +266,7 @@ public sealed class FightingManager : SlotComponent
     {
         var board = SlapKingController.Instance;
         if (board == null) return;
-        board.moveDuration += by;
+        board.moveDuration = MathF.Max(SlapKingController.MinMoveDuration, board.moveDuration + by);
         if (textRotateSpeed != null)
             textRotateSpeed.text = Math.Round(board.moveDuration, 2, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);
     }
