@@ -223,6 +223,7 @@ public sealed class FightingManager : SlotComponent
 
     void ClaimWin(int multi)
     {
+        if (c1 != null) return; // already on the way to the gym: a second claim would move the ladder and pay again
         ReceiveReward(multi);
         Leave(BackState.WinReward);
     }
