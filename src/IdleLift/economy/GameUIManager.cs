@@ -117,6 +117,7 @@ public sealed partial class GameUIManager : SlotComponent
         int open = o >= 1 && o <= 5 && u >= o ? o : 0;
         OpenTab(open);
         if (bottom != null) bottom.localPosition = new Vector3(open * -StationSpacing, bottom.localPosition.Y, 0);
+        AudioManager.LoadStatusSetting(); // the saved music and sound switches exist only from here
         UpdateIncome();
         TutorialManager.Instance?.LoadTutorial();
         popupSetting?.LoadSetting(); // the settings popup shows the saved switches

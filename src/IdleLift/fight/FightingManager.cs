@@ -223,6 +223,7 @@ public sealed class FightingManager : SlotComponent
 
     void ClaimWin(int multi)
     {
+        if (c1 != null) return; // already on the way to the gym: a second claim would move the ladder and pay again
         ReceiveReward(multi);
         Leave(BackState.WinReward);
     }
@@ -266,7 +267,7 @@ public sealed class FightingManager : SlotComponent
     {
         var board = SlapKingController.Instance;
         if (board == null) return;
-        board.moveDuration += by;
+        board.moveDuration = MathF.Max(SlapKingController.MinMoveDuration, board.moveDuration + by);
         if (textRotateSpeed != null)
             textRotateSpeed.text = Math.Round(board.moveDuration, 2, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);
     }

@@ -44,8 +44,6 @@ public sealed class PopupDailyReward : SlotComponent
         readiness = StartRoutine(Readiness());
     }
 
-    protected internal override void OnEnable() => OvManager.Instance?.Event_daily_reward_show();
-
     IEnumerator Readiness()
     {
         while (true)
@@ -91,7 +89,12 @@ public sealed class PopupDailyReward : SlotComponent
         Invoke(ShowCalendar, 1);
     }
 
-    void ShowCalendar() => popupDailyReward?.SetActive(true);
+    void ShowCalendar()
+    {
+        if (popupDailyReward == null || popupDailyReward.activeSelf) return;
+        popupDailyReward.SetActive(true);
+        OvManager.Instance?.Event_daily_reward_show(); // reported when the player sees it, not with every gym start
+    }
 
     /// <summary>Is the calendar or its claim popup on screen (the offline popup waits for it).</summary>
     public bool IsShowing => popupDailyReward is { activeSelf: true } || popupClaimDailyReward is { activeSelf: true };

@@ -47,9 +47,9 @@ public sealed class AudioManager : SlotComponent
         soundSource ??= new GameObject(engine, "Sound", transform).AddComponent<AudioSource>();
     }
 
+    // The volumes are the main loop's to set when it has loaded the switches; read here they would still be 0.
     protected internal override void Start()
     {
-        LoadStatusSetting();
         musicSource!.clip = music;
         musicSource.Play();
     }
@@ -62,6 +62,7 @@ public sealed class AudioManager : SlotComponent
         MusicVolume = musicOn;
         var sound = Instance?.soundSource;
         if (sound != null) sound.volume = soundOn;
+        Debug.Log(">>music volume: " + musicOn + ", sound volume: " + soundOn);
     }
 
     public static void PlayUpgradeClick() => Play(Instance?.upgradeClick);

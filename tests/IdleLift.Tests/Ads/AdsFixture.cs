@@ -104,5 +104,21 @@ sealed class AdsGame : IDisposable
         return TelemetryLog.Current.Snapshot().FindAll(e => e.Name == name);
     }
 
+    public List<SentEvent> AllSent()
+    {
+        Host.Engine.MakeCurrent();
+        return TelemetryLog.Current.Snapshot();
+    }
+
+    /// <summary>Rewarded videos asked for in this run, as the quit report will count them.</summary>
+    public int Requests
+    {
+        get
+        {
+            Host.Engine.MakeCurrent();
+            return ZOK_AddTracking.Instance.rewardCount;
+        }
+    }
+
     public void Dispose() => Host.Dispose();
 }

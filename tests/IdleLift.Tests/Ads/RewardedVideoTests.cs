@@ -51,8 +51,9 @@ public class RewardedVideoTests
         Assert.Contains("Cannot show MAX rewarded ad: ad is not loaded.", game.Host.Log.Lines());
         Assert.False(game.Screen.IsPlaying);
         Assert.Empty(game.Answers);
-        Assert.Single(game.Sent("Popup_Offline_Reward"));
-        Assert.Single(game.Sent(ZOK_AddTracking.RewardRequest));
+        // The request is reported under its placement name and nothing else; the count waits for the quit report.
+        Assert.Equal([(FirebaseHelper.Service, "Popup_Offline_Reward")], game.AllSent().ConvertAll(e => (e.Service, e.Name)));
+        Assert.Equal(1, game.Requests);
     }
 
     [Fact]
@@ -72,7 +73,7 @@ public class RewardedVideoTests
 
         Assert.Empty(first);
         Assert.Equal([true], game.Answers);
-        Assert.Equal(2, game.Sent(ZOK_AddTracking.RewardRequest).Count);
+        Assert.Equal(2, game.Requests);
     }
 
     [Fact]

@@ -29,6 +29,27 @@ public class SettingsTests : IDisposable
         gym.Host.Advance(0.3f);
     }
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(1, 0)]
+    [InlineData(0, 1)]
+    [InlineData(0, 0)]
+    public void The_gym_starts_with_both_channels_at_the_saved_switches(int music, int sound)
+    {
+        gym.Data.musicStatus = music;
+        gym.Data.soundStatus = sound;
+        gym.Restart(); // the progress record stores them on the way out
+        Assert.Equal(music, Audio.musicSource!.volume);
+        Assert.Equal(sound, Audio.soundSource!.volume);
+        Assert.Equal(sound, AudioManager.SoundVolume);
+
+        // Nothing later in the session puts them back to the defaults: the first coin lands at the switch's volume.
+        gym.Host.Advance(5);
+        Assert.Equal("soundCoin", Audio.LastPlayed!.name);
+        Assert.Equal(music, Audio.musicSource.volume);
+        Assert.Equal(sound, Audio.soundSource.volume);
+    }
+
     [Fact]
     public void Music_off_stays_off_through_every_video_restore_and_the_next_start()
     {

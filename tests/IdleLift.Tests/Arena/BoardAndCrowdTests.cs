@@ -28,6 +28,36 @@ public class BoardAndCrowdTests
         Assert.True(board.Angle < 73, "the new swing heads towards -73");
     }
 
+    [Theory]
+    [InlineData(3, 0, 0.6f)]
+    [InlineData(6, 0, SlapKingController.MinMoveDuration)]
+    [InlineData(12, 0, SlapKingController.MinMoveDuration)] // once ran to -0.3 s and the needle flicked end to end
+    [InlineData(12, 2, SlapKingController.MinMoveDuration + 0.2f)]
+    public void The_speed_buttons_never_make_a_swing_shorter_than_the_minimum(int faster, int slower, float seconds)
+    {
+        using var fight = new FightHost();
+        var board = fight.Board;
+        for (int i = 0; i < faster; i++) fight.Flow.OnClickDecreaseSpeed();
+        for (int i = 0; i < slower; i++) fight.Flow.OnClickIncreaseSpeed();
+        Assert.Equal(seconds, board.moveDuration, 3);
+
+        // The needle still sweeps: frame to frame it moves a little, and it passes the middle of the board.
+        float Signed() => board.Angle > 180 ? board.Angle - 360 : board.Angle;
+        board.Appear();
+        fight.Host.Frame();
+        float last = Signed(), nearest = MathF.Abs(last);
+        for (int frame = 0; frame < 60; frame++)
+        {
+            fight.Host.Frame();
+            float now = Signed();
+            Assert.InRange(now, -73.01f, 73.01f);
+            Assert.True(MathF.Abs(now - last) < 30, $"frame {frame}: the needle jumped from {last} to {now}");
+            last = now;
+            nearest = MathF.Min(nearest, MathF.Abs(now));
+        }
+        Assert.True(nearest < 10, "the needle never crossed the middle");
+    }
+
     [Fact]
     public void A_board_shown_for_12_s_without_a_tap_cheers_twice()
     {

@@ -2,6 +2,8 @@ using IdleLift.Fight;
 using IdleLift.Platform;
 using IdleLift.Remote;
 using IdleLift.Save;
+using IdleLift.Services.Ads.StandIn;
+using IdleLift.Tests.Ads;
 
 namespace IdleLift.Tests.Arena;
 
@@ -159,6 +161,47 @@ public class FightTests
         int before = IdleLift.Economy.DataManager.Instance!.totalDiamond;
         fight.Host.Advance(3f);
         Assert.Equal(before + 15, IdleLift.Economy.DataManager.Instance!.totalDiamond);
+    }
+
+    /// <summary>A double tap that slips through, or a claim after the video's own, moves the ladder and pays once.</summary>
+    [Theory]
+    [InlineData("claim twice", 15)]
+    [InlineData("double tap", 15)]
+    [InlineData("video, then claim", 75)]
+    public void A_win_is_claimed_once_however_often_the_claim_fires(string claims, int paid)
+    {
+        using var fight = new FightHost();
+        fight.Flow.dataOpponents = [new DataOpponent(), new DataOpponent(), new DataOpponent()];
+        var sdk = MediationSdk.Install(fight.Host.Engine, AdsGame.Settings());
+        fight.Flow.ShowPopupWin();
+        switch (claims)
+        {
+            case "claim twice":
+                fight.Flow.OnClickBack();
+                fight.Host.Frame();
+                fight.Flow.OnClickBack();
+                break;
+            case "double tap":
+                fight.Host.Click("CanvasPopup/PopupFightWin/Card/Claim");
+                fight.Host.Click("CanvasPopup/PopupFightWin/Card/Claim");
+                break;
+            default:
+                for (int i = 0; i < 200 && !ZOK_CommonScripts.CheckAdsRewardReady(); i++) { sdk.WaitDelivered(); fight.Host.Frame(); }
+                fight.Flow.OnClickWatchAds();
+                for (int i = 0; i < 200 && GameSave.backState != BackState.WinReward; i++) { sdk.WaitDelivered(); fight.Host.Frame(); }
+                fight.Flow.OnClickBack();
+                break;
+        }
+        Assert.Equal(BackState.WinReward, GameSave.backState);
+        Assert.Equal(1, GameSave.CurrentOpponentID);
+        Assert.Equal(20, GameSave.GetDiamonRewardFighting);
+        Assert.Equal(paid, GameSave.diamonWinFigtingBonus);
+
+        Assert.True(fight.Host.RunUntil(() => fight.Host.Engine.Scenes.ActiveIndex == 1, 3), "the gym never loaded");
+        fight.Host.Advance(0.5f);
+        int before = IdleLift.Economy.DataManager.Instance!.totalDiamond;
+        fight.Host.Advance(3f);
+        Assert.Equal(before + paid, IdleLift.Economy.DataManager.Instance!.totalDiamond);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using IdleLift.Economy;
 using IdleLift.Platform;
 using IdleLift.Rewards;
 using IdleLift.Save;
+using IdleLift.Services;
 using IdleLift.Shop;
 using IdleLift.Tests.Gym;
 using IdleLift.Tests.Rewards;
@@ -190,5 +191,29 @@ public class DailyRewardTests
         Assert.Equal(TypeDailyQuestReward.Item, data.dailyRewards[6].typeReward);
         Assert.Contains(gym.Host.Log.Lines(), l => l.Contains("DailyReward: the calendar needs 7 days"));
         Assert.Equal(7, DailyRewarData.Load().dailyRewards.Length);
+    }
+
+    /// <summary>"daily_reward_show" goes with the calendar: once when it opens, never for a gym start that shows none.</summary>
+    [Theory]
+    [InlineData("new day", true)]
+    [InlineData("claimed today", false)]
+    [InlineData("week done", false)]
+    [InlineData("tutorial", false)]
+    public void The_calendar_reports_itself_when_it_opens_and_only_then(string start, bool shows)
+    {
+        var disk = new MemoryDisk();
+        var store = new MemoryPreferences(disk);
+        if (start != "tutorial") store.SetInt(TutorialDone.Key, TutorialDone.Step);
+        if (start == "week done") store.SetInt("TotalDailyRewardClaimed", 7);
+        store.Flush();
+        using var gym = new GymHost(disk, newPlayer: start == "tutorial", daily: start != "claimed today");
+        int Reports() => TelemetryLog.Current.Snapshot().FindAll(e => e.Service == AnalyticsHelper.EngineService && e.Name == "daily_reward_show").Count;
+
+        Assert.Equal(0, Reports()); // the calendar is not up yet
+        gym.Host.Advance(1.2f);
+        Assert.Equal(shows, Daily.popupDailyReward!.activeSelf);
+        Assert.Equal(shows ? 1 : 0, Reports());
+        gym.Host.Advance(5);
+        Assert.Equal(shows ? 1 : 0, Reports());
     }
 }

@@ -44,4 +44,18 @@ public class DamageBoxTests
             fight.Host.Frame();
         }
     }
+
+    [Theory]
+    [InlineData(71f, 0f, "-71")]   // Green
+    [InlineData(71f, -70f, "-23")] // Red
+    [InlineData(26f, -70f, "+22")] // a weak fighter's Red tap heals the opponent: a plus, not "--22"
+    public void The_box_shows_a_loss_with_a_minus_and_a_heal_with_a_plus(float power, float degrees, string shown)
+    {
+        using var fight = new FightHost();
+        fight.Stats(playerPower: power, opponentHealth: 200, opponentMax: 288);
+        fight.StrikeAt(degrees);
+        fight.Player.HitOpponent(HitName.punch1);
+        Assert.True(fight.Opponent.boxCrit!.activeSelf);
+        Assert.Equal(shown, fight.Opponent.textHPLost!.text);
+    }
 }

@@ -32,20 +32,23 @@ public class AnalyticsTests
     [InlineData(3.5f, 3.5f)]
     [InlineData(12, 12)]
     [InlineData(12L, 12L)]
-    [InlineData(2.25, "")]   // a double has no parameter kind on the analytics service
+    [InlineData(2.25, 2.25)] // a reward's amount is a double: it goes as the number it is
     [InlineData(true, "")]
     [InlineData(null, "")]
     public void Values_become_the_analytics_services_kinds(object? value, object sent) =>
         Assert.Equal(sent, FirebaseHelper.Convert(value));
 
-    [Fact]
-    public void The_doubled_level_reward_reaches_the_engine_as_a_double_and_the_analytics_as_empty_text()
+    [Theory]
+    [InlineData(1234.5)]
+    [InlineData(0.0)]
+    [InlineData(3.5e15)] // past what a float keeps whole, as late-game rewards are
+    public void The_doubled_level_reward_reaches_both_services_as_its_amount(double reward)
     {
         using var game = new TelemetryGame();
         game.Answer();
-        OvManager.Instance!.LogAdLevelUp(1234.5);
-        Assert.Equal(1234.5, game.Last(AnalyticsHelper.EngineService, "ad_level_up")["moneyReward"]);
-        Assert.Equal("", game.Last(FirebaseHelper.Service, "ad_level_up")["moneyreward"]);
+        OvManager.Instance!.LogAdLevelUp(reward);
+        Assert.Equal(reward, game.Last(AnalyticsHelper.EngineService, "ad_level_up")["moneyReward"]);
+        Assert.Equal(reward, game.Last(FirebaseHelper.Service, "ad_level_up")["moneyreward"]);
     }
 
     [Fact]

@@ -37,14 +37,14 @@ public class GymSessionTests
         gym.Ui.energyCurrent = 1e12;
         foreach (var (station, track) in presses) gym.Station(station).Press(track);
 
-        var sent = TelemetryLog.Current.Snapshot().FindAll(e => e.Service == FirebaseHelper.Service && e.Name != "reward_request");
+        var sent = TelemetryLog.Current.Snapshot().FindAll(e => e.Service == FirebaseHelper.Service);
         var seen = sent.ConvertAll(e => e.Name == "Spent_Coin"
             ? e.Name + " " + e.Parameters[0].Key + " " + e.Parameters[0].Value
             : e.Name + " " + e["type"] + " " + e["levelexercise"]);
         Assert.Equal(expected, seen);
 
-        // The daily calendar reports itself with the scene, shown or not; this session is about the upgrades.
-        var engine = TelemetryLog.Current.Snapshot().FindAll(e => e.Service == AnalyticsHelper.EngineService && e.Name != "daily_reward_show");
+        // Today's calendar is claimed, so the gym start and the upgrades are all the engine hears.
+        var engine = TelemetryLog.Current.Snapshot().FindAll(e => e.Service == AnalyticsHelper.EngineService);
         Assert.Equal("game_start", engine[0].Name);
         Assert.Equal(expected.Length / 2 + 1, engine.Count);
     }

@@ -13,6 +13,9 @@ public sealed class SlapKingController : SlotComponent
     public static SlapKingController? Instance { get => Slot<SlapKingController>.Value; private set => Slot<SlapKingController>.Value = value; }
 
     public const float CheerSeconds = 5;
+    /// <summary>The shortest swing the speed buttons allow: quicker and a tap could no longer aim at a section
+    /// (at 60 frames a second the needle already crosses most of one in a frame).</summary>
+    public const float MinMoveDuration = 0.3f;
 
     public Transform? pointerHolder, pointer;
     public Ease easeType = Ease.InOutSine;

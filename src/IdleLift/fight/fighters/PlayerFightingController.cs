@@ -170,7 +170,7 @@ public abstract class PlayerFightingController : Component
         box.DoKill();
         boxCrit.SetActive(true);
         imgCrit?.SetActive(crit);
-        if (textHPLost != null) textHPLost.text = "-" + amount.ToString(CultureInfo.InvariantCulture);
+        if (textHPLost != null) textHPLost.text = LossText(amount);
         float scale = crit ? 1.5f : 1f;
         box.localScale = new Vector3(scale);
         var cam = Flow?.mainCamera;
@@ -185,6 +185,11 @@ public abstract class PlayerFightingController : Component
     }
 
     void HideBox() => boxCrit?.SetActive(false);
+
+    /// <summary>"-71" for a blow; a weak strike's negative damage heals, and shows as "+22".</summary>
+    static string LossText(float amount) => amount < 0
+        ? "+" + (-amount).ToString(CultureInfo.InvariantCulture)
+        : "-" + amount.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>How far the damage box jumps to the right.</summary>
     public const float DamageJump = 100;

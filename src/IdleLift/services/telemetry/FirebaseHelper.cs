@@ -173,9 +173,11 @@ public sealed class FirebaseHelper : SlotComponent
         }
     }
 
-    /// <summary>The service knows floats, integers and text: any other value is sent as empty text.</summary>
+    /// <summary>The service knows floating-point numbers, integers and text: any other value is sent as empty text.
+    /// Money amounts are doubles and go as they are, so a reward's value is not lost.</summary>
     public static object Convert(object? value) => value switch
     {
+        double d => d,
         float f => f,
         long l => l,
         int i => i,

@@ -10,8 +10,6 @@ namespace IdleLift.Services;
 /// </summary>
 public sealed class ZOK_AddTracking : ZOK_Singleton<ZOK_AddTracking>
 {
-    public const string RewardRequest = "reward_request";
-
     public float timeStartGame;
     public int indexCurrentScene;
     public int lvlCharStart;
@@ -28,7 +26,6 @@ public sealed class ZOK_AddTracking : ZOK_Singleton<ZOK_AddTracking>
         var self = Instance;
         self.rewardCount++;
         Debug.Log(">>rewardCount: " + self.rewardCount);
-        TelemetryLog.Current.Add(new SentEvent("counter", RewardRequest, [new("count", self.rewardCount)]));
     }
 
     public static void ZOK_TrackingSpentCoinWithEx(string ExName, int levelEx) =>
