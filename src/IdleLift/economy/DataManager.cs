@@ -44,6 +44,9 @@ public class DataManager : SlotComponent
     public int numPartUnlock;
     public int numPartOpening;
     public string dateTimeExit = "";
+    /// <summary>Seconds away before this load, 0 for a save in the future (a clock moved back). Taken once, when
+    /// the record loads: the saves of this session rewrite <see cref="dateTimeExit"/>, not the time away.</summary>
+    public int secondsAway;
     public int totalDiamond;
     /// <summary>The six muscle values by <see cref="Muscle"/> (also the character's shape index); grown by upgrades.</summary>
     readonly float[] muscles = new float[6];
@@ -156,6 +159,9 @@ public class DataManager : SlotComponent
     public void LoadData()
     {
         foreach (var key in Keys) key.Load(this);
+        secondsAway = Math.Max(0, CurrencyManager.Offline(dateTimeExit));
+        // From here the exit time is the latest moment the game has seen, which a save never moves back.
+        dateTimeExit = DateTimeText.NotBefore(dateTimeExit);
         IsLoaded = true;
     }
 
@@ -164,12 +170,12 @@ public class DataManager : SlotComponent
     {
         if (!IsLoaded) return;
         TakeLiveLevels();
-        dateTimeExit = DateTimeText.Now();
+        dateTimeExit = DateTimeText.NotBefore(dateTimeExit);
         var ui = GameUIManager.Instance;
         foreach (var key in Keys) key.Save(this, ui);
         // The diamond bonus's wait is saved beside the moment it was saved at.
         if (ui?.bonusDiamondButton != null) GameSave.TimeRemaining = (int)ui.bonusDiamondButton.TimeRemaining;
-        GameSave.SaveTimeOutGame = DateTimeText.Now();
+        GameSave.SaveTimeOutGame = dateTimeExit;
     }
 
     /// <summary>Writes the diamond count: the record's copy and its key, the one place diamonds are saved.</summary>

@@ -65,17 +65,21 @@ public sealed class PopupDailyReward : SlotComponent
     }
 
     /// <summary>
-    /// Each field is compared on its own, so a later date always counts as a new day, and an earlier one (a clock
-    /// set back) too when any single field is greater: from 15 May back to 20 April the day is.
+    /// A new day is a date later than the last claim's (never claimed is 0/0/0). Only a later date counts: a clock
+    /// moved back and forth between two dates must not offer the calendar at each move.
     /// </summary>
     public static bool IsNewDay(DateTime now, int savedDay, int savedMonth, int savedYear) =>
-        now.Year > savedYear || now.Month > savedMonth || now.Day > savedDay;
+        (now.Year, now.Month, now.Day).CompareTo((savedYear, savedMonth, savedDay)) > 0;
 
     public void InitCurrentDailyReward()
     {
-        if (IsNewDay(WallClock.Now, GameSave.GetDay(), GameSave.GetMonth(), GameSave.GetYear()))
+        var now = WallClock.Now;
+        if (IsNewDay(now, GameSave.GetDay(), GameSave.GetMonth(), GameSave.GetYear()))
         {
             GameSave.IsClaimDailyReward = 0;
+            // The day offered is recorded at once: left unclaimed, it can be claimed later, but a clock set back
+            // and put right again must not offer it a second time.
+            RecordDay(now);
             Debug.Log("New Day");
         }
         if (GameSave.TotalDailyRewardClaimed > 6)
@@ -87,6 +91,13 @@ public sealed class PopupDailyReward : SlotComponent
         InitAllDailyReward();
         Debug.Log("7 Reward ");
         Invoke(ShowCalendar, 1);
+    }
+
+    static void RecordDay(DateTime day)
+    {
+        GameSave.SetDay(day.Day);
+        GameSave.SetMonth(day.Month);
+        GameSave.SetYear(day.Year);
     }
 
     void ShowCalendar()
@@ -215,10 +226,9 @@ public sealed class PopupDailyReward : SlotComponent
         popupDailyReward?.SetActive(false);
         GameSave.IsClaimDailyReward = 1;
         GameSave.TotalDailyRewardClaimed = Claimed + 1;
+        // A claim under a clock set back keeps the later date, so the days in between do not come round again.
         var now = WallClock.Now;
-        GameSave.SetDay(now.Day);
-        GameSave.SetMonth(now.Month);
-        GameSave.SetYear(now.Year);
+        if (IsNewDay(now, GameSave.GetDay(), GameSave.GetMonth(), GameSave.GetYear())) RecordDay(now);
         ui?.LoadPopupOffline();
         AudioManager.RestoreMusic();
     }

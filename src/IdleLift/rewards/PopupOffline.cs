@@ -10,7 +10,7 @@ namespace IdleLift.Rewards;
 
 /// <summary>
 /// The money earned while away, offered when the gym opens: OK pays it, a video pays twice it. The time away is
-/// counted from the last save of the progress record and held to two hours.
+/// the one the progress record found when it loaded (from its last save), held to two hours, and paid once.
 /// </summary>
 public sealed class PopupOffline : SlotComponent
 {
@@ -27,6 +27,10 @@ public sealed class PopupOffline : SlotComponent
     public Button? buttonWatchAds;
     Routine? readiness;
 
+    /// <summary>This run's absence has been paid: one absence, one payment, however often the popup is asked for
+    /// and whichever of OK and the video answers last.</summary>
+    public bool Paid { get; private set; }
+
     protected internal override void Start() => TakeSlot(this);
 
     /// <summary>
@@ -35,15 +39,21 @@ public sealed class PopupOffline : SlotComponent
     /// </summary>
     public static int PaidSeconds(int secondsAway) => Math.Clamp(secondsAway, 0, CapSeconds);
 
+    /// <summary>What an absence of <paramref name="secondsAway"/> earns at <paramref name="energyPerSec"/> a tick:
+    /// a tick pays once every three seconds of play; a broken income pays nothing rather than a NaN.</summary>
+    public static double Earnings(int secondsAway, double energyPerSec)
+    {
+        double amount = energyPerSec * PaidSeconds(secondsAway) / 3;
+        return double.IsFinite(amount) && amount > 0 ? amount : 0;
+    }
+
     /// <summary>Fills the popup for <paramref name="secondsAway"/> at <paramref name="energyPerSec"/> a tick.</summary>
     public void Fill(int secondsAway, double energyPerSec)
     {
         int seconds = PaidSeconds(secondsAway);
         if (textTime != null) textTime.text = CurrencyManager.ConvertTime(seconds);
         textCapped?.gameObject.SetActive(secondsAway > CapSeconds);
-        // A tick pays once every three seconds of play; a broken income pays nothing rather than a NaN.
-        double amount = energyPerSec * seconds / 3;
-        energyOffline = double.IsFinite(amount) && amount > 0 ? amount : 0;
+        energyOffline = Earnings(seconds, energyPerSec);
         if (textEnergyOffline != null) textEnergyOffline.text = CurrencyManager.Convert(energyOffline);
         if (textEnergyOfflineAds != null) textEnergyOfflineAds.text = CurrencyManager.Convert(energyOffline * 2);
     }
@@ -107,10 +117,11 @@ public sealed class PopupOffline : SlotComponent
         OnClickOK();
     }
 
-    static void Pay(double amount)
+    void Pay(double amount)
     {
         var ui = GameUIManager.Instance;
-        if (ui == null) return;
+        if (ui == null || Paid) return;
+        Paid = true;
         ui.AddEnergy(amount);
         AudioManager.PlayCollectClick();
         ui.coinObjectUIParticle?.Play();

@@ -90,7 +90,9 @@ public sealed class ZOK_EnegyBarCtrl : SlotComponent
     /// <summary>The bar recovers while the game is closed, a third of a point a second; past five minutes it is full.</summary>
     public void CheckTimeOffline()
     {
-        int t = Math.Clamp(CurrencyManager.Offline(DataManager.Instance?.dateTimeExit), 0, OfflineCap);
+        // The absence the record found at load: a save in the first seconds (a trip to the background) has
+        // already rewritten the exit time.
+        int t = Math.Clamp(DataManager.Instance?.secondsAway ?? 0, 0, OfflineCap);
         timeOfflineSecond = t;
         if (t > upSecond || timeCount >= downSecond) Full();
         else if (Prefs.HasKey(nameof(ZOK_EnumPrefs.EnergyExitGame)))

@@ -17,27 +17,22 @@ public class PromotionTests : IDisposable
     NotificationManager Reminders => gym.Host.FindObjectOfType<NotificationManager>()!;
     LocalNotifications Center => LocalNotifications.Current;
 
-    void TwoReminders(int timePerReward, float factor, float money)
+    void TwoReminders(double perTick = 5, double money = 1000)
     {
         Reminders.arNotiDatas = [new NotiData { sec = 3600, content = "You earned # while away" }, new NotiData { sec = 86400, content = "Come back!" }];
-        RemoteFirebase.Instance!.data_Config.timePerReward = timePerReward;
-        RemoteFirebase.Instance.data_Config.balanceFactorOfflineEarning = factor;
+        gym.Ui.energyPerSec = perTick;
         gym.Ui.energyCurrent = money;
     }
 
-    [Theory]
-    [InlineData(60, 0.1f, 1000f, "6K")]  // 60 units of 60 s, a tenth of the money each
-    [InlineData(0, 0.1f, 1000f, "0")]    // no reward time: nothing is estimated
-    public void Leaving_schedules_each_reminder_with_its_number_icon_and_money_estimate(int timePerReward, float factor, float money, string estimate)
+    [Fact]
+    public void Leaving_schedules_each_reminder_with_its_number_icon_and_money_estimate()
     {
-        TwoReminders(timePerReward, factor, money);
+        TwoReminders();
         var now = gym.Host.Engine.Clock.Now;
         gym.Host.Pause(true);
         var pending = Center.Pending;
         Assert.Equal(2, pending.Count);
-        Assert.Equal((1, "large_icon_1", "You earned " + Util.Convert(Reminders.GetMoneyOffline(3600)) + " while away"),
-            (pending[0].Id, pending[0].LargeIcon, pending[0].Title));
-        Assert.Contains(estimate, pending[0].Title);
+        Assert.Equal((1, "large_icon_1", "You earned 6K while away"), (pending[0].Id, pending[0].LargeIcon, pending[0].Title));
         Assert.Equal((2, "large_icon_2", "Come back!"), (pending[1].Id, pending[1].LargeIcon, pending[1].Title));
         Assert.Equal(now.AddSeconds(3600), pending[0].FireTime);
         Assert.Equal(now.AddSeconds(86400), pending[1].FireTime);
@@ -46,10 +41,36 @@ public class PromotionTests : IDisposable
         Assert.Equal("Default Channel", Assert.Single(Center.Channels).Name);
     }
 
+    /// <summary>The "#" promises what the welcome back pays for that absence: a third of a tick a second, up to
+    /// two hours, whatever the balance in the wallet.</summary>
+    [Theory]
+    [InlineData(3600, 5.0, 1000.0, 6000)]
+    [InlineData(3600, 5.0, 1e12, 6000)]       // a rich wallet promises no more
+    [InlineData(8 * 3600, 5.0, 1000.0, 12000)] // past two hours: the cap
+    [InlineData(86400, 5.0, 1000.0, 12000)]
+    [InlineData(3600, 0.0, 1000.0, 0)]
+    public void A_reminder_promises_what_the_welcome_back_pays_for_that_absence(int sec, double perTick, double money, double promised)
+    {
+        TwoReminders(perTick, money);
+        Reminders.arNotiDatas[0].sec = sec;
+        Assert.Equal(promised, Reminders.GetMoneyOffline(sec));
+        gym.Host.Pause(true);
+        Assert.Equal("You earned " + Util.Convert(promised) + " while away", Center.Pending[0].Title);
+    }
+
+    [Fact]
+    public void Quitting_from_the_background_leaves_one_set_of_reminders()
+    {
+        TwoReminders();
+        gym.Host.Pause(true);
+        gym.Host.Engine.Quit();
+        Assert.Equal([1, 2], Center.Pending.Select(n => n.Id));
+    }
+
     [Fact]
     public void Coming_back_cancels_every_pending_reminder_including_earlier_trips()
     {
-        TwoReminders(60, 0.1f, 1000);
+        TwoReminders();
         gym.Host.Pause(true);
         gym.Host.Pause(false);
         gym.Host.Pause(true);
@@ -63,7 +84,7 @@ public class PromotionTests : IDisposable
     [Fact]
     public void Without_the_remote_configuration_nothing_is_scheduled()
     {
-        TwoReminders(60, 0.1f, 1000);
+        TwoReminders();
         Component.Destroy(RemoteFirebase.Instance!.gameObject);
         gym.Host.Frame();
         gym.Host.Pause(true);

@@ -51,14 +51,37 @@ public class DailyRewardTests
 
     [Theory]
     [InlineData(2026, 1, 1, 31, 12, 2025, true)]   // the year change
-    [InlineData(2026, 4, 20, 15, 5, 2026, true)]   // the clock set back: the day field is greater
+    [InlineData(2026, 4, 20, 15, 5, 2026, false)]  // the clock set back, though the day field is greater
+    [InlineData(2025, 12, 31, 1, 1, 2026, false)]  // set back over the new year: day and month greater
     [InlineData(2026, 5, 16, 15, 5, 2026, true)]
     [InlineData(2026, 6, 1, 30, 5, 2026, true)]
     [InlineData(2026, 5, 15, 15, 5, 2026, false)]  // the same day
-    [InlineData(2026, 4, 10, 15, 5, 2026, false)]  // earlier, and no single field greater
+    [InlineData(2026, 4, 10, 15, 5, 2026, false)]
     [InlineData(2026, 3, 2, 0, 0, 0, true)]        // never claimed
-    public void A_new_day_is_any_single_field_greater(int year, int month, int day, int savedDay, int savedMonth, int savedYear, bool isNew) =>
+    public void A_new_day_is_a_date_later_than_the_last_claim(int year, int month, int day, int savedDay, int savedMonth, int savedYear, bool isNew) =>
         Assert.Equal(isNew, PopupDailyReward.IsNewDay(new DateTime(year, month, day, 9, 0, 0), savedDay, savedMonth, savedYear));
+
+    /// <summary>The clock moved back and forth over a month's end of 2027, the game started at each move: "31/1+"
+    /// is a start on 31 January that claims the calendar if it opens, "1/2-" one that leaves it unclaimed.</summary>
+    [Theory]
+    [InlineData("31/1+ 1/2+ 31/1+ 1/2+ 31/1+ 1/2+", 2)]
+    [InlineData("31/1+ 1/2- 31/1+ 1/2+ 31/1+", 2)] // a claim under the clock set back keeps the later date
+    [InlineData("31/1+ 1/2+ 2/2+ 3/2+", 4)]
+    public void Moving_the_clock_back_and_forth_claims_each_later_date_once(string starts, int claims)
+    {
+        using var gym = new GymHost(welcomeBack: true, daily: true);
+        foreach (var start in starts.Split(' '))
+        {
+            var dm = start.TrimEnd('+', '-').Split('/');
+            gym.Host.Clock.Now = new DateTime(2027, int.Parse(dm[1]), int.Parse(dm[0]), 12, 0, 0);
+            gym.Restart();
+            gym.Host.Advance(1.2f);
+            if (!Daily.popupDailyReward!.activeSelf || start.EndsWith('-')) continue;
+            Daily.OnClickClaim();
+            Daily.OnCloseClaimReward();
+        }
+        Assert.Equal(claims, GameSave.TotalDailyRewardClaimed);
+    }
 
     [Theory]
     [InlineData(0)]

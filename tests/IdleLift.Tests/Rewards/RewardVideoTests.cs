@@ -55,7 +55,7 @@ public class RewardVideoTests
         using var _ = gym;
         gym.Host.Advance(3.1f); // past the gym's own opening of the popup
         IdleLift.Shell.TutorialManager.Instance!.tutorialStep = 5;
-        gym.Data.dateTimeExit = RewardsGym.SavedMoment(TimeSpan.FromMinutes(10));
+        gym.LoadAfter(TimeSpan.FromMinutes(10));
         gym.Ui.energyPerSec = 30;
         gym.Ui.LoadPopupOffline();
         var popup = gym.Offline();

@@ -35,4 +35,13 @@ static class RewardsGym
     }
 
     public static string SavedMoment(TimeSpan ago) => DateTimeText.Format(WallClock.Now - ago);
+
+    /// <summary>Loads the record again as if its last save was <paramref name="away"/> ago, so the welcome back
+    /// counts that absence.</summary>
+    public static void LoadAfter(this GymHost gym, TimeSpan away)
+    {
+        gym.Data.SaveData();
+        gym.Prefs.SetString("dateTimeExit", SavedMoment(away));
+        gym.Data.LoadData();
+    }
 }

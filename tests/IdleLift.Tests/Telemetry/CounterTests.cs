@@ -31,11 +31,14 @@ public class CounterTests
         Assert.Equal(1, report["Level_Reached_Count"]);
     }
 
-    [Fact]
-    public void Quitting_reports_the_videos_asked_for_and_sets_the_quit_flag()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // quitting from the background: the trip there has reported the session
+    public void Quitting_reports_the_videos_asked_for_and_sets_the_quit_flag(bool fromBackground)
     {
         using var game = new TelemetryGame();
         for (int i = 0; i < 3; i++) ZOK_AddTracking.ZOK_CountRewardAds();
+        if (fromBackground) game.Host.Pause(true);
         game.Host.Engine.Quit();
         Assert.Equal(3, game.Last(FirebaseHelper.Service, "Reward_Count_Session")["Reward_Count_Session"]);
         Assert.Single(game.Sent(FirebaseHelper.Service), e => e.Name == "Level_Reached_Count");

@@ -1,6 +1,7 @@
 using IdleLift.Economy;
 using IdleLift.Platform;
 using IdleLift.Remote;
+using IdleLift.Rewards;
 
 namespace IdleLift.Services;
 
@@ -43,7 +44,8 @@ public sealed class NotificationManager : Component
 
     protected internal override void OnApplicationQuit()
     {
-        if (RemoteFirebase.Instance != null) SetTextNotification();
+        // Quitting from the background: the trip there has scheduled them already.
+        if (!engine.IsPaused && RemoteFirebase.Instance != null) SetTextNotification();
     }
 
     public void SetTextNotification()
@@ -56,15 +58,12 @@ public sealed class NotificationManager : Component
         }
     }
 
-    /// <summary>The money waiting after <paramref name="timeOffline"/> seconds, by the remote configuration's offline rate.</summary>
+    /// <summary>The money waiting after <paramref name="timeOffline"/> seconds: what the welcome back will pay for
+    /// that absence at the income in force now, so a reminder never promises more than the game gives.</summary>
     public double GetMoneyOffline(int timeOffline)
     {
-        var config = RemoteFirebase.Instance?.data_Config;
-        if (config == null) return 0;
-        int units = config.timePerReward == 0 ? 0 : timeOffline / config.timePerReward;
-        // The live balance, as the progress record stores it (a 32-bit float).
-        float money = (float)(GameUIManager.Instance?.energyCurrent ?? DataManager.Instance?.energyCurrent ?? 0);
-        return money * (config.balanceFactorOfflineEarning * (float)units);
+        double perTick = GameUIManager.Instance?.energyPerSec ?? DataManager.Instance?.energyPerSec ?? 0;
+        return PopupOffline.Earnings(timeOffline, perTick);
     }
 
     public void SendNotification(int id, string content, int timeSec) =>

@@ -108,6 +108,7 @@ public sealed class ZOK_AddTracking : ZOK_Singleton<ZOK_AddTracking>
         GameSave.QuitStatusPref = true;
         Debug.Log(">>rewardCount: " + rewardCount);
         GameTracking.LogEvent("Reward_Count_Session", "Reward_Count_Session", rewardCount);
-        CallWhenPauseGame(true);
+        // Quitting from the background: the trip there has reported this session already.
+        if (!engine.IsPaused) CallWhenPauseGame(true);
     }
 }
