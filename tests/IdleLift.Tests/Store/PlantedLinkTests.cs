@@ -46,7 +46,7 @@ public class PlantedLinkTests
             }),
             new("telemetry file", Path.Combine("telemetry", "analytics.jsonl"), folder =>
             {
-                var sink = (JsonLinesSink)JsonLinesSink.InFolder(folder)(FirebaseHelper.Service)!;
+                var sink = (JsonLinesSink)JsonLinesSink.InFolder(folder, TextWriter.Null)(FirebaseHelper.Service)!;
                 sink.Write(new SentEvent(FirebaseHelper.Service, "level_up", [new("level", 2)]));
                 sink.Dispose();
             }),
