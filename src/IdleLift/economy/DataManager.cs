@@ -250,6 +250,9 @@ public class DataManager : SlotComponent
         return keys;
     }
 
+    /// <summary>The highest level a track can reach: upgrades go on while the level is below the cap.</summary>
+    static double HighestLevel(DataManager d) => Math.Ceiling(Math.Min(d.config.MAX_UPGRADE_LEVEL, int.MaxValue));
+
     /// <summary>The balance an upgrade is paid from.</summary>
     static readonly SavedKey WalletKey = Array.Find(Keys, k => k.Name == "energyCurrent")!;
 
@@ -259,10 +262,10 @@ public class DataManager : SlotComponent
         {
             // The wallet: loaded into the snapshot the main loop starts from, saved from the main loop's live values.
             SavedKey.Int("levelPlayer", _ => 1, (d, v) => d.levelPlayer = v, (d, ui) => ui?.levelPlayer),
-            SavedKey.Float("expCurrent", _ => 0, (d, v) => d.expCurrent = v, (d, ui) => ui?.expCurrent),
-            SavedKey.Float("expMax", d => d.config.baseExp, (d, v) => d.expMax = v, (d, ui) => ui?.expMax),
-            SavedKey.Float("energyCurrent", _ => 0, (d, v) => d.energyCurrent = v, (d, ui) => ui?.energyCurrent),
-            SavedKey.Float("energyPerSec", d => d.config.baseEnergy, (d, v) => d.energyPerSec = v, (d, ui) => ui?.energyPerSec),
+            SavedKey.Float("expCurrent", _ => 0, (d, v) => d.expCurrent = v, (d, ui) => ui?.expCurrent).Within(0, _ => float.MaxValue),
+            SavedKey.Float("expMax", d => d.config.baseExp, (d, v) => d.expMax = v, (d, ui) => ui?.expMax).Within(0, _ => float.MaxValue),
+            SavedKey.Float("energyCurrent", _ => 0, (d, v) => d.energyCurrent = v, (d, ui) => ui?.energyCurrent).Within(0, _ => float.MaxValue),
+            SavedKey.Float("energyPerSec", d => d.config.baseEnergy, (d, v) => d.energyPerSec = v, (d, ui) => ui?.energyPerSec).Within(0, _ => float.MaxValue),
         };
         for (int s = 0; s < RecordStations.Length; s++)
         {
@@ -270,14 +273,15 @@ public class DataManager : SlotComponent
             for (int t = 0; t < 3; t++)
             {
                 int track = t;
-                keys.Add(SavedKey.Int(LevelKeys[rec * 3 + track], _ => 0, (d, v) => d.levels[rec, track] = v, (d, _) => d.levels[rec, track]));
+                keys.Add(SavedKey.Int(LevelKeys[rec * 3 + track], _ => 0, (d, v) => d.levels[rec, track] = v, (d, _) => d.levels[rec, track])
+                    .Within(0, HighestLevel));
             }
             keys.Add(SavedKey.Float(ProgressKeys[rec], _ => 0, (d, v) => d.progress[rec] = v, (d, _) => d.progress[rec]));
         }
         keys.Add(SavedKey.Int("numPartUnlock", _ => 0, (d, v) => d.numPartUnlock = v, (d, _) => d.numPartUnlock));
         keys.Add(SavedKey.Int("numPartOpening", _ => 0, (d, v) => d.numPartOpening = v, (d, _) => d.numPartOpening));
         keys.Add(SavedKey.Text("dateTimeExit", (d, v) => d.dateTimeExit = v, d => d.dateTimeExit));
-        keys.Add(SavedKey.Int(DiamondKey, _ => 30, (d, v) => d.totalDiamond = v, (d, _) => d.totalDiamond));
+        keys.Add(SavedKey.Int(DiamondKey, _ => 30, (d, v) => d.totalDiamond = v, (d, _) => d.totalDiamond).Within(0, _ => int.MaxValue));
         for (int m = 0; m < MuscleKeys.Length; m++)
         {
             int muscle = m;
@@ -310,6 +314,9 @@ sealed class SavedKey
     readonly Func<DataManager, GameUIManager?, double?>? saveNumber;
     readonly Action<DataManager, string>? loadText;
     readonly Func<DataManager, string>? saveText;
+    // The range a loaded value is held to: the checksum proves the store is whole, not that its numbers make sense.
+    double min = double.NegativeInfinity;
+    Func<DataManager, double>? max;
 
     SavedKey(string name, Kind kind, Func<DataManager, double> fallback, Action<DataManager, double>? loadNumber,
         Func<DataManager, GameUIManager?, double?>? saveNumber, Action<DataManager, string>? loadText = null, Func<DataManager, string>? saveText = null)
@@ -334,14 +341,38 @@ sealed class SavedKey
     public static SavedKey Text(string name, Action<DataManager, string> load, Func<DataManager, string> save) =>
         new(name, Kind.Text, _ => 0, null, null, load, save);
 
+    /// <summary>Holds the loaded value to min..max; a value that is not a number takes the default.</summary>
+    public SavedKey Within(double min, Func<DataManager, double> max)
+    {
+        this.min = min;
+        this.max = max;
+        return this;
+    }
+
     public void Load(DataManager d)
     {
-        switch (kind)
+        if (kind == Kind.Text)
         {
-            case Kind.Int: loadNumber!(d, Prefs.GetInt(name, (int)fallback(d))); break;
-            case Kind.Float: loadNumber!(d, Prefs.GetFloat(name, (float)fallback(d))); break;
-            default: loadText!(d, Prefs.GetString(name, "")); break;
+            loadText!(d, Prefs.GetString(name, ""));
+            return;
         }
+        double stored = kind == Kind.Int ? Prefs.GetInt(name, (int)fallback(d)) : Prefs.GetFloat(name, (float)fallback(d));
+        double value = Hold(d, stored);
+        if (!value.Equals(stored))
+        {
+            Debug.LogWarning($"Load: the saved {name} {stored} is out of its range; using {value}");
+            // The store is put right too: the character level and the next load read it.
+            if (kind == Kind.Int) Prefs.SetInt(name, (int)value);
+            else Prefs.SetFloat(name, (float)value);
+        }
+        loadNumber!(d, value);
+    }
+
+    double Hold(DataManager d, double value)
+    {
+        if (max == null) return value;
+        if (double.IsNaN(value)) return fallback(d);
+        return Math.Clamp(value, min, max(d));
     }
 
     public void Save(DataManager d, GameUIManager? ui)

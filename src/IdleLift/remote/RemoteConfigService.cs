@@ -228,9 +228,7 @@ public sealed class RemoteConfigService
         try
         {
             Directory.CreateDirectory(cacheFolder);
-            var temp = path + ".tmp";
-            File.WriteAllText(temp, body);
-            File.Move(temp, path, overwrite: true);
+            DataFiles.Replace(path, body);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -36,7 +36,7 @@ public class ShellSettingsTests : IDisposable
 
     [Theory]
     [InlineData("https://example.com/page", true)]
-    [InlineData("http://example.com", true)]
+    [InlineData("http://example.com/", true)]
     [InlineData("file:///etc/passwd", false)]
     [InlineData("; rm -rf ~", false)]
     [InlineData("", false)]
@@ -51,6 +51,29 @@ public class ShellSettingsTests : IDisposable
             Assert.Equal(opened, url != null && seen.Contains(url)); // other tests may open links meanwhile
         }
         finally { ShellLinks.Handler = null; }
+    }
+
+    [Theory]
+    [InlineData("http://example.com", "http://example.com/")]
+    [InlineData("https://Example.COM/a b?q=1", "https://example.com/a%20b?q=1")]
+    [InlineData("http://example.com/\nfile:///etc/passwd", null)]
+    [InlineData("\thttps://example.com/", null)]
+    [InlineData("https://example.com/\r\n--new-window", null)]
+    [InlineData("https://example.com/\u0000", null)]
+    [InlineData("https://example.com/\u0085x", null)]
+    public void The_browser_gets_the_checked_address_and_never_control_characters(string url, string? handed)
+    {
+        var seen = new List<string>();
+        ShellLinks.Handler = seen.Add;
+        try
+        {
+            Assert.Equal(handed != null, ShellLinks.Open(url));
+            if (handed != null) Assert.Contains(handed, seen);
+            Assert.DoesNotContain(url, seen);
+            Assert.DoesNotContain(seen, s => s.Any(char.IsControl)); // other tests may open links meanwhile, never these
+        }
+        finally { ShellLinks.Handler = null; }
+        Assert.Equal(handed != null, ShellSettings.Parse($$"""{ "storeUrl": {{System.Text.Json.JsonSerializer.Serialize(url)}} }""", "test.json").storeUrl != new ShellSettings().storeUrl);
     }
 
     [Fact]

@@ -52,15 +52,18 @@ public class MoneyGuardTests
     [Fact]
     public void An_infinite_price_cannot_be_bought_even_from_an_infinite_wallet()
     {
-        using var gym = Open(("levelArmWeight", 1200));
+        // Saved levels are held to the cap, so the price runs out of floats through a content growth rate instead.
+        using var gym = Open(("levelArmWeight", 200));
         var arm = gym.Station(0);
+        arm.data.costGrowthRateWeight = 3;
+        arm.LoadData();
         Assert.True(float.IsPositiveInfinity(arm.Cost(Weight)));
         gym.Ui.energyCurrent = double.PositiveInfinity;
         gym.Host.Frame();
         Assert.False(arm.tracks[Weight].button!.interactable);
 
         arm.Press(Weight);
-        Assert.Equal(1200, arm.Level(Weight));
+        Assert.Equal(200, arm.Level(Weight));
         Assert.Equal(double.PositiveInfinity, gym.Ui.energyCurrent);
         Assert.True(gym.Host.Log.Contains("cannot be bought", LogLevel.Warning));
 

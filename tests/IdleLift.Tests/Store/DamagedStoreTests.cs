@@ -62,6 +62,8 @@ public class DamagedStoreTests
         """{"ints": 2}""",
         """{"floats": null}""",
         """[]""",
+        """{}""",
+        """{"Ints": {"generation": 2}, "values": {}}""",
     };
 
     [Theory]

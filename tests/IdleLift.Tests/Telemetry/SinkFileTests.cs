@@ -48,10 +48,16 @@ public class SinkFileTests
         var file = Path.GetTempFileName(); // a file where the folder should be
         try
         {
-            var sink = (JsonLinesSink)JsonLinesSink.InFolder(file)(FirebaseHelper.Service)!;
+            var heard = new StringWriter();
+            var sink = (JsonLinesSink)JsonLinesSink.InFolder(file, heard)(FirebaseHelper.Service)!;
             sink.Write(Event(1));
-            sink.Dispose();
             sink.Write(Event(2));
+            sink.Dispose();
+            sink.Write(Event(3));
+
+            var warnings = heard.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.Single(warnings);
+            Assert.StartsWith($"telemetry: {Path.Combine(file, "telemetry", "analytics.jsonl")} cannot be written, its events are dropped", warnings[0]);
         }
         finally
         {

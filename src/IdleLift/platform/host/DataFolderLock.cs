@@ -36,6 +36,9 @@ public sealed class DataFolderLock : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
+            // The lock is always a plain file of the game's: a link planted in its place is removed, so opening it
+            // never makes or locks a file elsewhere. A running game's lock is never a link, so this frees nothing held.
+            if (new FileInfo(path).LinkTarget != null) File.Delete(path);
             var f = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             held = new DataFolderLock(f);
             return LockResult.Held;

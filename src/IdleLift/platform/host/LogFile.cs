@@ -55,7 +55,7 @@ public sealed class LogFile : IDisposable
     void OpenStream()
     {
         Directory.CreateDirectory(folder);
-        stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        stream = DataFiles.OpenAppend(Path, bufferSize: 0);
         writer = new StreamWriter(stream, new UTF8Encoding(false), 4096);
     }
 
@@ -88,12 +88,13 @@ public sealed class LogFile : IDisposable
     void Rotate()
     {
         CloseStream();
+        // Deletes and renames act on a link itself, never on what it points to.
         if (Keep == 0) File.Delete(Path);
         else
         {
             File.Delete(RotatedPath(Keep));
             for (int i = Keep - 1; i >= 0; i--)
-                if (File.Exists(RotatedPath(i))) File.Move(RotatedPath(i), RotatedPath(i + 1));
+                if (DataFiles.Exists(RotatedPath(i))) File.Move(RotatedPath(i), RotatedPath(i + 1), overwrite: true);
         }
         OpenStream();
     }

@@ -4,9 +4,9 @@ using System.Text;
 namespace IdleLift.Platform;
 
 /// <summary>
-/// The few calls the store makes on the disk whose failures matter and are hard to cause for real: tests run as
-/// root, where permission bits stop nothing, and a failing disk cannot be ordered. A test replaces them with calls
-/// that fail on demand.
+/// The few calls the store (and the other writers of the data folder) make on the disk whose failures matter and
+/// are hard to cause for real: tests run as root, where permission bits stop nothing, and a failing disk cannot be
+/// ordered. A test replaces them with calls that fail on demand.
 /// </summary>
 internal class FileCalls
 {
@@ -14,6 +14,9 @@ internal class FileCalls
     public const int EIO = 5, EINVAL = 22, ENOSPC = 28, EROFS = 30;
 
     public virtual string ReadAllText(string path) => File.ReadAllText(path, Encoding.UTF8);
+
+    /// <summary>Writes bytes into a file being made; a full disk fails here.</summary>
+    public virtual void Write(FileStream file, byte[] bytes) => file.Write(bytes, 0, bytes.Length);
 
     /// <summary>Makes a written file's bytes durable; 0, or the error number when the disk did not take them.
     /// (<see cref="FileStream.Flush(bool)"/> does not report a failed sync, so the call is made here.)</summary>

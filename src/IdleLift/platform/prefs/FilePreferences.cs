@@ -121,11 +121,8 @@ public sealed class FilePreferences : PreferenceStore
         try
         {
             Directory.CreateDirectory(folder);
-            // Whatever is left at the temporary path (a stale file, or a link planted there) is removed first: deleting
-            // a link removes the link, never its target, and CreateNew refuses anything that appears there meanwhile.
-            File.Delete(tempPath);
             var bytes = Encoding.UTF8.GetBytes(text);
-            using (var f = new FileStream(tempPath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            using (var f = DataFiles.CreateFresh(tempPath))
             {
                 tempCreated = true;
                 stepHook?.Invoke(WriteStep.TempCreated);

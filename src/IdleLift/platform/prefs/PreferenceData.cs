@@ -93,6 +93,10 @@ public sealed class PreferenceData
             if (!string.Equals(sum.GetString(), Hash(body.GetRawText()), StringComparison.OrdinalIgnoreCase))
             { reason = "the checksum does not match"; return false; }
 
+            // The game always writes all three sections, even empty; data with none of them is not a store of
+            // the game's, and taking it as an empty one would start the player over and rotate the backup away.
+            if (!body.TryGetProperty("ints", out _) && !body.TryGetProperty("floats", out _) && !body.TryGetProperty("strings", out _))
+            { reason = "the data has none of the ints, floats and strings sections"; return false; }
             string? wrong = Read(body, "ints", JsonValueKind.Number, Kind.Int, data)
                 ?? Read(body, "floats", JsonValueKind.String, Kind.Float, data)
                 ?? Read(body, "strings", JsonValueKind.String, Kind.String, data);

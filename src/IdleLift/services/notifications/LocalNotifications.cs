@@ -71,17 +71,38 @@ public sealed class LocalNotifications
         return fired;
     }
 
+    public const string FileName = "notifications.json";
+
+    /// <summary>A folder of this center's own (tests); null writes in <see cref="Folder"/>.</summary>
+    readonly string? ownFolder;
+    readonly FileCalls disk;
+    /// <summary>Why the last write failed, or null after one that worked: a disk that stays full is logged once, not
+    /// at every reminder.</summary>
+    string? writeProblem;
+
+    public LocalNotifications() : this(null, DataFiles.Disk) { }
+
+    internal LocalNotifications(string? folder, FileCalls disk)
+    {
+        ownFolder = folder;
+        this.disk = disk;
+    }
+
     void Write()
     {
-        if (Folder == null) return;
-        string path = Path.Combine(Folder, "notifications.json");
+        string? folder = ownFolder ?? Folder;
+        if (folder == null) return;
+        string path = Path.Combine(folder, FileName);
         try
         {
-            File.WriteAllText(path + ".tmp", JsonSerializer.Serialize(pending));
-            File.Move(path + ".tmp", path, true);
+            DataFiles.Replace(path, JsonSerializer.Serialize(pending), disk);
+            if (writeProblem != null) Debug.Log($"Notifications: {path} is written again.");
+            writeProblem = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            if (e.Message == writeProblem) return;
+            writeProblem = e.Message;
             Debug.LogWarning($"Notifications: cannot write {path} ({e.Message}); the reminders stay in memory.");
         }
     }

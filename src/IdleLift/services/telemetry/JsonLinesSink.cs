@@ -16,18 +16,21 @@ public sealed class JsonLinesSink : ITelemetrySink, IDisposable
     readonly string path;
     readonly BlockingCollection<(SentEvent e, DateTime at)> queue = new(4096);
     readonly Thread writer;
+    readonly TextWriter console;
     volatile bool broken;
 
-    public JsonLinesSink(string path)
+    /// <param name="console">Where the one warning of a file given up goes (the console's error stream).</param>
+    public JsonLinesSink(string path, TextWriter? console = null)
     {
         this.path = path;
+        this.console = console ?? Console.Error;
         writer = new Thread(Run) { IsBackground = true, Name = "telemetry " + Path.GetFileName(path) };
         writer.Start();
     }
 
     /// <summary>The factory the desktop installs: one file per service under <c>telemetry/</c> of the data folder.</summary>
-    public static Func<string, ITelemetrySink?> InFolder(string dataFolder) =>
-        service => new JsonLinesSink(Path.Combine(dataFolder, "telemetry", service + ".jsonl"));
+    public static Func<string, ITelemetrySink?> InFolder(string dataFolder, TextWriter? console = null) =>
+        service => new JsonLinesSink(Path.Combine(dataFolder, "telemetry", service + ".jsonl"), console);
 
     public void Write(SentEvent e)
     {
@@ -41,7 +44,7 @@ public sealed class JsonLinesSink : ITelemetrySink, IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using var file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
+            using var file = DataFiles.OpenAppend(path);
             var buffer = new MemoryStream();
             foreach (var (e, at) in queue.GetConsumingEnumerable())
             {
@@ -54,7 +57,7 @@ public sealed class JsonLinesSink : ITelemetrySink, IDisposable
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             broken = true;
-            Console.Error.WriteLine("telemetry: " + path + " cannot be written, its events are dropped: " + ex.Message);
+            console.WriteLine("telemetry: " + path + " cannot be written, its events are dropped: " + ex.Message);
         }
     }
 

@@ -11,21 +11,43 @@ public static class ShellLinks
     /// <summary>The host's browser launcher; without one (headless runs) links are only logged.</summary>
     public static Action<string>? Handler { get; set; }
 
-    public static bool IsWebUrl(string? url) =>
-        Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+    public static bool IsWebUrl(string? url) => WebAddress(url) != null;
+
+    /// <summary>The address the browser is given: the normalised form of a web address as it was checked, or null.
+    /// The raw text never goes out, and a control character anywhere refuses it: the parser quietly drops tabs and
+    /// line breaks, so the text could carry a second address or an option past the check.</summary>
+    public static string? WebAddress(string? url)
+    {
+        if (url == null) return null;
+        foreach (char c in url)
+            if (char.IsControl(c)) return null;
+        return Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+            ? uri.AbsoluteUri
+            : null;
+    }
 
     public static bool Open(string? url)
     {
-        if (!IsWebUrl(url))
+        var address = WebAddress(url);
+        if (address == null)
         {
-            Debug.LogWarning($"Links: '{url}' is not an http or https address; not opened.");
+            Debug.LogWarning($"Links: '{Printable(url)}' is not an http or https address; not opened.");
             return false;
         }
-        Debug.Log($">>open url {url}");
-        Shared<Opened>.Value.last = url;
-        try { Handler?.Invoke(url!); }
-        catch (Exception e) { Debug.LogWarning($"Links: could not open {url}: {e.Message}"); }
+        Debug.Log($">>open url {address}");
+        Shared<Opened>.Value.last = address;
+        try { Handler?.Invoke(address); }
+        catch (Exception e) { Debug.LogWarning($"Links: could not open {address}: {e.Message}"); }
         return true;
+    }
+
+    // A refused address is logged on one line, its control characters spelled out.
+    static string? Printable(string? text)
+    {
+        if (text == null || !text.Any(char.IsControl)) return text;
+        var b = new System.Text.StringBuilder(text.Length + 8);
+        foreach (char c in text) b.Append(char.IsControl(c) ? $"\\u{(int)c:x4}" : c);
+        return b.ToString();
     }
 
     sealed class Opened { public string? last; }
