@@ -264,15 +264,21 @@ public sealed partial class GameUIManager : SlotComponent
         StoreDiamonds();
     }
 
-    public void SpendDiamond(int diamond)
+    /// <summary>The one rule for a diamond price, the shop's and the wallet's: the count covers it. A price below
+    /// nothing is no price at all (spending it would add diamonds).</summary>
+    public bool CanAffordDiamonds(int price) => price >= 0 && totalDiamond >= price;
+
+    /// <summary>Takes <paramref name="diamond"/> diamonds if the count covers them; false, changing nothing, if not.</summary>
+    public bool SpendDiamond(int diamond)
     {
-        if (totalDiamond < diamond)
+        if (!CanAffordDiamonds(diamond))
         {
-            Debug.Log("Not enough diamond");
-            return;
+            Debug.Log(diamond < 0 ? "Not a diamond price: " + diamond : "Not enough diamond");
+            return false;
         }
         totalDiamond -= diamond;
         StoreDiamonds();
+        return true;
     }
 
     void StoreDiamonds()

@@ -91,6 +91,25 @@ public class IncomeTickTests
         Assert.True(gym.Ui.buttonLevelPlayer!.interactable);
     }
 
+    /// <summary>The wallet's one rule for a diamond price, at its edges, with 30 diamonds.</summary>
+    [Theory]
+    [InlineData(30, true, 0)]
+    [InlineData(29, true, 1)]
+    [InlineData(31, false, 30)]
+    [InlineData(0, true, 30)]
+    [InlineData(-5, false, 30)] // a negative price would pay the player
+    [InlineData(int.MinValue, false, 30)]
+    [InlineData(int.MaxValue, false, 30)]
+    public void A_diamond_spend_goes_through_exactly_when_the_count_covers_it(int price, bool spent, int left)
+    {
+        using var gym = new GymHost();
+        Assert.Equal(30, gym.Ui.totalDiamond);
+        Assert.Equal(spent, gym.Ui.CanAffordDiamonds(price));
+        Assert.Equal(spent, gym.Ui.SpendDiamond(price));
+        Assert.Equal(left, gym.Ui.totalDiamond);
+        Assert.Equal(left, gym.Prefs.GetInt("totalDiamond", 30));
+    }
+
     [Fact]
     public void Diamonds_are_stored_at_every_change_and_an_unaffordable_spend_changes_nothing()
     {
