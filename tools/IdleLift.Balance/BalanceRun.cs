@@ -45,6 +45,10 @@ public static class BalanceRun
 
         var player = new GreedyPlayer(host);
         var ui = GameUIManager.Instance!;
+        // The money-while-away popup of a fresh start pays nothing, but a tutorial done within its first three
+        // seconds (the start money is spendable the moment it is paid) would meet it and the calendar behind it;
+        // the measure is the economy, so this player starts without them, as it always has.
+        ui.popupOffline = null;
         var data = DataManager.Instance!;
         timeline.Config = data.config;
         float cap = data.config.MAX_UPGRADE_LEVEL;

@@ -176,6 +176,7 @@ public class DataManager : SlotComponent
         // The diamond bonus's wait is saved beside the moment it was saved at.
         if (ui?.bonusDiamondButton != null) GameSave.TimeRemaining = (int)ui.bonusDiamondButton.TimeRemaining;
         GameSave.SaveTimeOutGame = dateTimeExit;
+        IdleLift.Rewards.ZOK_EnegyBarCtrl.Instance?.Save(); // the stamina bar recovers from the exit time written here
     }
 
     /// <summary>Writes the diamond count: the record's copy and its key, the one place diamonds are saved.</summary>

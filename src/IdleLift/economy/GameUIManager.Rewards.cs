@@ -37,17 +37,13 @@ public sealed partial class GameUIManager
         (boostManager ?? BoostManager.Instance)?.Appear();
     }
 
-    /// <summary>The end of a booster also takes its effect off the character.</summary>
+    /// <summary>The end of the speed boost takes its own glow off the character, whatever booster is on offer now.</summary>
     void HideBoostEffects()
     {
         var player = playerController;
         if (player == null) return;
-        if (PopupBoost.Instance?.typeBoost == TypeBoost.Cookie) player.effmoneyup?.SetActive(false);
-        else
-        {
-            player.effspeedup?.SetActive(false);
-            player.effspeedCam?.SetActive(false);
-        }
+        player.effspeedup?.SetActive(false);
+        player.effspeedCam?.SetActive(false);
     }
 
     /// <summary>A lost fight whose consolation video was watched comes back to a minute of the money booster.</summary>

@@ -163,7 +163,8 @@ public sealed partial class GameUIManager : SlotComponent
     {
         if (lastTimeShakeLevelUp > 0) lastTimeShakeLevelUp -= Time.deltaTime;
 
-        if (shownEnergy.Update(energyCurrent) && textEnergyCurrent != null) textEnergyCurrent.text = CurrencyManager.Convert(energyCurrent);
+        double shown = ShownEnergy;
+        if (shownEnergy.Update(shown) && textEnergyCurrent != null) textEnergyCurrent.text = CurrencyManager.Convert(shown);
         double rate = IncomePerSecond;
         if (shownPerSec.Update(rate) && textEnergyPerSec != null) textEnergyPerSec.text = "+" + RateText(rate) + "/s";
         if (imageLevelProgress != null) imageLevelProgress.fillAmount = expMax > 0 ? (float)(expCurrent / expMax) : 0;
@@ -187,7 +188,8 @@ public sealed partial class GameUIManager : SlotComponent
         }
         else SetActiveObj(false);
 
-        if (shownDiamond.Update(totalDiamond) && textTotalDiamond != null) textTotalDiamond.text = CurrencyManager.Convert(totalDiamond);
+        int diamonds = ShownDiamonds;
+        if (shownDiamond.Update(diamonds) && textTotalDiamond != null) textTotalDiamond.text = CurrencyManager.Convert(diamonds);
 
         // The six station panels and Cardio's, found once at load.
         float cap = Data.config.MAX_UPGRADE_LEVEL;
@@ -263,60 +265,95 @@ public sealed partial class GameUIManager : SlotComponent
         StoreDiamonds();
     }
 
-    public void SpendDiamond(int diamond)
+    /// <summary>The one rule for a diamond price, the shop's and the wallet's: the count covers it. A price below
+    /// nothing is no price at all (spending it would add diamonds).</summary>
+    public bool CanAffordDiamonds(int price) => price >= 0 && totalDiamond >= price;
+
+    /// <summary>Takes <paramref name="diamond"/> diamonds if the count covers them; false, changing nothing, if not.</summary>
+    public bool SpendDiamond(int diamond)
     {
-        if (totalDiamond < diamond)
+        if (!CanAffordDiamonds(diamond))
         {
-            Debug.Log("Not enough diamond");
-            return;
+            Debug.Log(diamond < 0 ? "Not a diamond price: " + diamond : "Not enough diamond");
+            return false;
         }
         totalDiamond -= diamond;
         StoreDiamonds();
+        return true;
     }
 
     void StoreDiamonds()
     {
-        if (textTotalDiamond != null) textTotalDiamond.text = totalDiamond.ToString();
+        ShowDiamonds();
         DataManager.StoreDiamonds(totalDiamond);
     }
 
-    /// <summary>A flying "+amount" text that credits <paramref name="energy"/> (and one exp step) when it lands on the money counter.</summary>
+    void ShowDiamonds()
+    {
+        if (textTotalDiamond != null) textTotalDiamond.text = ShownDiamonds.ToString();
+    }
+
+    /// <summary>
+    /// Pays <paramref name="energy"/> into the wallet at once and sends a flying "+amount" text to the counter; the
+    /// counter rolls up, and one exp step is added, when the text lands. A reward is the player's from the moment
+    /// it is paid: a quit or a save while the text is still in the air keeps it.
+    /// </summary>
     public void ShowTextMoney(double energy)
     {
         if (!IsMoney(energy, "a credit")) return;
+        energyCurrent += energy;
+        moneyInFlight += energy;
         var copy = Fly(prefabEnergy, tfPollFxUI?.position, tfTargetMoney, "+" + CurrencyManager.Convert(energy), () =>
         {
-            energyCurrent += energy;
-            if (expCurrent <= expMax) expCurrent += _expIncome;
+            Landed(energy);
             fxStar?.Play();
             AudioManager.PlaySoundCoin(); // the coin chime as the money lands
             Pop(iconMoney);
         });
-        if (copy == null) CreditWithoutText(energy);
+        if (copy == null) Landed(energy); // a scene without the flying-text template still gets its exp
     }
 
-    /// <summary>A flying diamond text from the pool point; credits on landing.</summary>
+    /// <summary>A flying diamond text from the pool point; the diamonds are added and saved at once.</summary>
     public void ShowTextDiamond(int diamod) => ShowTextDiamond(diamod, tfPollFxUI?.position);
 
-    /// <summary>A flying diamond text from <paramref name="from"/>; credits on landing.</summary>
+    /// <summary>A flying diamond text from <paramref name="from"/>; the diamonds are added and saved at once, the
+    /// counter shows them when the text lands.</summary>
     public void ShowTextDiamond(int diamod, Vector3? from)
     {
         if (diamod <= 0) return;
+        diamondsInFlight += diamod;
+        AddDiamond(diamod);
         var copy = Fly(prTextDiamond, from, tfTargetDiamond, "+" + CurrencyManager.Convert(diamod), () =>
         {
-            AddDiamond(diamod);
+            LandedDiamonds(diamod);
             fxStarDiamod?.Play();
             AudioManager.PlaySoundDiamond(); // the sparkle as the diamonds land
             Pop(iconDiamond);
         });
-        if (copy == null) AddDiamond(diamod);
+        if (copy == null) LandedDiamonds(diamod);
     }
 
-    // A scene without the flying-text template still pays: nothing is lost to missing wiring.
-    void CreditWithoutText(double energy)
+    // Paid but not landed yet: the counters hold these back so they still roll up when the text arrives.
+    double moneyInFlight;
+    int diamondsInFlight;
+
+    /// <summary>The money the counter shows: the wallet less what is still flying to it.</summary>
+    public double ShownEnergy => Math.Max(0, energyCurrent - moneyInFlight);
+
+    /// <summary>The diamonds the counter shows: the count less what is still flying to it.</summary>
+    public int ShownDiamonds => Math.Max(0, totalDiamond - diamondsInFlight);
+
+    // The exp step stays with the landing: the bar fills as the counter rolls, and the balancing counts it there.
+    void Landed(double energy)
     {
-        energyCurrent += energy;
+        moneyInFlight = Math.Max(0, moneyInFlight - energy);
         if (expCurrent <= expMax) expCurrent += _expIncome;
+    }
+
+    void LandedDiamonds(int diamonds)
+    {
+        diamondsInFlight = Math.Max(0, diamondsInFlight - diamonds);
+        ShowDiamonds();
     }
 
     // Landed texts wait here, hidden, for the next tick instead of being destroyed and copied again: one pool per template.

@@ -98,7 +98,8 @@ public sealed class BoostManager : SlotComponent
             ui.energyPerSec = energyBeforeBoost;
             ui.boostCookieActiveBool = false;
             ui.UpdateIncome();
-            ReSetEmotion();
+            (playerController ?? PlayerController.Instance)?.effmoneyup?.SetActive(false); // the money boost's own glow
+            if (cokiesBoostUI == null || !cokiesBoostUI.activeSelf) ReSetEmotion(); // the speed boost keeps its face
         });
     }
 
@@ -115,7 +116,7 @@ public sealed class BoostManager : SlotComponent
         {
             cokiesBoostUI?.SetActive(false);
             if (bar != null) bar.fillAmount = 1;
-            ReSetEmotion();
+            if (waterBoostUI == null || !waterBoostUI.activeSelf) ReSetEmotion(); // the money boost keeps its face
         });
     }
 

@@ -48,18 +48,28 @@ public sealed class GoldX2Controller : SlotComponent
     {
         if (txtTimeDefault != null) txtTimeDefault.text = "for " + timeDelayX2Gold.ToString(CultureInfo.InvariantCulture) + " sec.";
         BtnX2Gold?.AddListener(BtnX2GoldClick);
-        timeRuningX2Gold = Resume(GameSave.TimeRuningX2Gold, Util.Offline(GameSave.SaveTimeOutGame), timeDelayX2Gold);
+        timeRuningX2Gold = Resume(GameSave.TimeRuningX2Gold, Util.Offline(GameSave.SaveTimeOutGame));
         if (timeRuningX2Gold > 0) isShowAdsX2 = true;
         readiness = StartRoutine(Readiness());
     }
 
+    /// <summary>The most a saved timer may hold. A grant is a minute of video or a calendar day's few minutes; a
+    /// figure past a day can only be a damaged store.</summary>
+    public const int MostSaved = 24 * 3600;
+
     /// <summary>
-    /// Seconds left after an absence. A clock moved back (negative time away) must not add time, and a saved
-    /// figure above the grant (a damaged store) is held to one grant.
+    /// Seconds left after an absence: what was saved, whatever granted it (a video's minute, a calendar day's ten),
+    /// less the time away. A clock moved back (negative time away) must not add time, and an absurd saved figure
+    /// is held to <see cref="MostSaved"/>, with a line in the log.
     /// </summary>
-    public static float Resume(int savedLeft, int secondsAway, float grant)
+    public static float Resume(int savedLeft, int secondsAway)
     {
-        float left = Math.Min(savedLeft, grant) - Math.Max(0, secondsAway);
+        if (savedLeft > MostSaved)
+        {
+            Debug.LogWarning("Gold x2: the saved " + savedLeft + " s left is past a day; resuming with " + MostSaved + " s");
+            savedLeft = MostSaved;
+        }
+        float left = (float)savedLeft - Math.Max(0, secondsAway);
         return left > 0 ? left : 0;
     }
 

@@ -1,5 +1,6 @@
 using IdleLift.Economy;
 using IdleLift.Platform;
+using IdleLift.Remote;
 using IdleLift.Services;
 using IdleLift.Services.Ads;
 using IdleLift.Shell;
@@ -28,13 +29,18 @@ public sealed class PopupBoost : SlotComponent
         ImgPopup.sprite = cookie ? ImgPopupCookies : ImgPopupWater;
     }
 
+    // The activate button is offered only while a video can be shown, checked once a second and as the popup opens.
+    protected internal override void OnEnable() => timeLoadAds = ReadyCheck;
+
     protected internal override void Update()
     {
         timeLoadAds += Time.deltaTime;
-        if (timeLoadAds < 3) return;
-        if (buttonWatchAds != null) buttonWatchAds.interactable = true;
+        if (timeLoadAds < ReadyCheck) return;
+        if (buttonWatchAds != null) buttonWatchAds.interactable = ZOK_CommonScripts.CheckAdsRewardReady();
         timeLoadAds = 0;
     }
+
+    const float ReadyCheck = 1;
 
     string Placement => typeBoost + "_Reward";
 
@@ -85,7 +91,8 @@ public sealed class PopupBoost : SlotComponent
         }
         if (ui != null)
         {
-            ui.timeBoost = BoostSeconds;
+            // The countdown is the speed boost's own: a cookie taken meanwhile must not stretch it past its bar.
+            if (typeBoost == TypeBoost.Water_Bottle) ui.timeBoost = BoostSeconds;
             ui.popupBoost?.SetActive(false);
         }
         OVLogs.LogError("Reward show completed");

@@ -1,6 +1,8 @@
+using System.Collections;
 using System.Numerics;
 using IdleLift.Economy;
 using IdleLift.Platform;
+using IdleLift.Remote;
 using IdleLift.Save;
 using IdleLift.Services;
 using IdleLift.Services.Ads;
@@ -42,6 +44,13 @@ public sealed class PopupLevelUp : SlotComponent
     /// <summary>A completed video's doubled amount waits to be collected.</summary>
     public bool IsDoubled { get; private set; }
 
+    /// <summary>This level-up's reward has been paid: OK, a collect or a skipped video pays it, once, and the
+    /// first of them closes the popup. A second press or a late callback finds it paid and does nothing.</summary>
+    public bool IsPaid { get; private set; }
+
+    Routine? readiness;
+    static readonly WaitForSeconds OneSecond = new(1);
+
     protected internal override void Awake() => TakeSlot(this);
 
     static GameUIManager Ui => GameUIManager.Instance ?? throw new InvalidOperationException("The level-up popup needs the gym");
@@ -53,12 +62,24 @@ public sealed class PopupLevelUp : SlotComponent
     public void Show()
     {
         IsDoubled = false;
+        IsPaid = false;
         buttonWatchAds?.gameObject.SetActive(true);
         if (textButtonOk != null) textButtonOk.text = "OK";
         if (buttonOk != null) buttonOk.localPosition = okBesideVideo;
         if (transition != null) transition.Open();
         else gameObject.SetActive(true);
         OnClickLevelUp();
+        readiness = ZOK_CommonScripts.ZOK_StopAndStartMyCoroute(readiness, Readiness());
+    }
+
+    // The video button is offered only while a video can be shown, like every other video button.
+    IEnumerator Readiness()
+    {
+        while (!IsPaid && buttonWatchAds != null)
+        {
+            buttonWatchAds.interactable = ZOK_CommonScripts.CheckAdsRewardReady();
+            yield return OneSecond;
+        }
     }
 
     /// <summary>The main button: collects the doubled amount after a video, or else pays the plain one.</summary>
@@ -73,6 +94,7 @@ public sealed class PopupLevelUp : SlotComponent
     public void OnClickLevelUp()
     {
         Debug.Log(">>OnClickLevelUp");
+        IsPaid = false;
         var ui = Ui;
         energyLimitNext = RewardBase(ui.levelPlayer + 1);
         SetText(textEnergyLimitNext, CurrencyManager.Convert(energyLimitNext));
@@ -112,6 +134,7 @@ public sealed class PopupLevelUp : SlotComponent
     public void OnClickLevelUpOK()
     {
         Debug.Log(">>OnClickLevelUpOK");
+        if (AlreadyPaid()) return;
         Close();
         Ui.AddEnergy(energyLimitNext / 6);
         Settle();
@@ -133,6 +156,12 @@ public sealed class PopupLevelUp : SlotComponent
 
     void RewardCompleted()
     {
+        RestoreMusic();
+        if (IsPaid)
+        {
+            Debug.Log(">>level-up reward already paid");
+            return;
+        }
         LevelButtonOff();
         moneyLevelUpCurent = energyLimitNext / 3;
         SetText(textLevelRewardLevelUp, CurrencyManager.Convert(moneyLevelUpCurent));
@@ -147,6 +176,7 @@ public sealed class PopupLevelUp : SlotComponent
 
     public void ZOK_GetRewardLevelUp()
     {
+        if (AlreadyPaid()) return;
         var ui = Ui;
         energyLimitNext = RewardBase(ui.levelPlayer + 1);
         OvManager.Instance?.LogAdLevelUp(moneyLevelUpCurent);
@@ -157,14 +187,29 @@ public sealed class PopupLevelUp : SlotComponent
         Close();
     }
 
+    /// <summary>A skipped or unavailable video pays the plain reward, once, and closes the popup.</summary>
     void RewardFail()
     {
         OVLogs.LogError("Reward show fails");
         RestoreMusic();
+        if (AlreadyPaid()) return;
         // The level is already raised here, so the plain reward comes from the next level's base.
         energyLimitNext = RewardBase(Ui.levelPlayer + 1);
+        Close();
         Ui.AddEnergy(energyLimitNext / 6);
         Settle();
+    }
+
+    /// <summary>True when this level-up has paid already; otherwise marks it paid, for the caller to pay.</summary>
+    bool AlreadyPaid()
+    {
+        if (IsPaid)
+        {
+            Debug.Log(">>level-up reward already paid");
+            return true;
+        }
+        IsPaid = true;
+        return false;
     }
 
     /// <summary>What paying the plain reward finishes: the level button, the effects and the tutorial's level step.</summary>

@@ -40,6 +40,10 @@ public sealed class ZOK_EnegyBarCtrl : SlotComponent
 
     bool Draining => timeCountCurent >= downSecond;
 
+    /// <summary>A bar with nothing left to run: a draining bar at the top, or a recovery that has reached its end.
+    /// A recovering count past 180 is only part of the way up.</summary>
+    bool Done => Draining ? timeCount >= downSecond || enegyAmount >= totalNum : timeCount >= upSecond;
+
     protected internal override void Awake() => TakeSlot(this);
 
     protected internal override void Start()
@@ -54,7 +58,7 @@ public sealed class ZOK_EnegyBarCtrl : SlotComponent
                 Debug.LogWarning("Stamina: the saved bar is not a number; starting full");
                 Full();
             }
-            if (timeCount >= downSecond || enegyAmount >= totalNum) Full();
+            if (Done) Full();
         }
         else Full();
         Refill();
@@ -94,14 +98,14 @@ public sealed class ZOK_EnegyBarCtrl : SlotComponent
         // already rewritten the exit time.
         int t = Math.Clamp(DataManager.Instance?.secondsAway ?? 0, 0, OfflineCap);
         timeOfflineSecond = t;
-        if (t > upSecond || timeCount >= downSecond) Full();
+        if (t > upSecond || Done) Full();
         else if (Prefs.HasKey(nameof(ZOK_EnumPrefs.EnergyExitGame)))
         {
             enegyAmount = Prefs.GetFloat(nameof(ZOK_EnumPrefs.EnergyExitGame)) + t * Step;
             timeCount = Prefs.GetFloat(nameof(ZOK_EnumPrefs.EnergyTimeCount)) + t;
             timeCountCurent = Prefs.GetFloat(nameof(ZOK_EnumPrefs.EnergyTimeCountCurrent));
             Refill();
-            if (timeCount >= downSecond)
+            if (Done)
             {
                 Full();
                 runcode1 = runcode2 = false;
@@ -268,6 +272,24 @@ public sealed class ZOK_EnegyBarCtrl : SlotComponent
     protected internal override void OnApplicationQuit()
     {
         Debug.Log(">>ZOK-Quit");
+        Save();
+    }
+
+    // The gym scene ends for a fight: the bar goes with it and must come back as it was.
+    protected internal override void OnDestroy()
+    {
+        Save();
+        base.OnDestroy();
+    }
+
+    /// <summary>
+    /// Writes the bar beside the progress record, which saves it with every save of its own, so the bar and the
+    /// exit time it recovers from always agree. Before the offline recovery has run, the bar still holds the saved
+    /// values it started from, and those stay.
+    /// </summary>
+    public void Save()
+    {
+        if (!checkOffLineBool) return;
         Prefs.SetFloat(nameof(ZOK_EnumPrefs.EnergyExitGame), enegyAmount);
         Prefs.SetFloat(nameof(ZOK_EnumPrefs.EnergyTimeCount), timeCount);
         Prefs.SetFloat(nameof(ZOK_EnumPrefs.EnergyTimeCountCurrent), timeCountCurent);

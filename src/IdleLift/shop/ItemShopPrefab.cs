@@ -138,12 +138,11 @@ public sealed class ItemShopPrefab : Component
         OnclickButton();
         var ui = GameUIManager.Instance;
         if (ui == null) return;
-        if (ui.totalDiamond < priceInt)
+        if (!ui.SpendDiamond(priceInt))
         {
             engine.FindObjectOfType<PopUpNotEnough>(includeInactive: true)?.ShowNotEnough();
             return;
         }
-        ui.SpendDiamond(priceInt);
         ui.ShowFxDiamondPurchasing(transform, transform.parent);
         btnBuy?.SetActive(false);
         btnSelect?.SetActive(true);

@@ -37,7 +37,7 @@ public class RewardedVideoTests
     }
 
     [Fact]
-    public void A_request_with_nothing_loaded_is_counted_and_logged_but_never_answered()
+    public void A_request_with_nothing_loaded_is_counted_logged_and_answered_not_watched_on_the_next_frame()
     {
         using var game = new AdsGame(fillRate: 0);
         game.Settle(30);
@@ -45,19 +45,22 @@ public class RewardedVideoTests
         Assert.True(game.LogCount("Rewarded.OnAdLoadFailedEvent") >= 1);
 
         game.Ask("Popup_Offline_Reward");
+        Assert.Empty(game.Answers); // not from inside the request: the popup finishes its own press first
+        game.Host.Frame();
+        Assert.Equal([false], game.Answers);
         game.Host.Advance(2);
         game.Settle();
 
         Assert.Contains("Cannot show MAX rewarded ad: ad is not loaded.", game.Host.Log.Lines());
         Assert.False(game.Screen.IsPlaying);
-        Assert.Empty(game.Answers);
+        Assert.Equal([false], game.Answers);
         // The request is reported under its placement name and nothing else; the count waits for the quit report.
         Assert.Equal([(FirebaseHelper.Service, "Popup_Offline_Reward")], game.AllSent().ConvertAll(e => (e.Service, e.Name)));
         Assert.Equal(1, game.Requests);
     }
 
     [Fact]
-    public void A_second_request_before_the_video_ends_takes_over_the_answer()
+    public void A_second_request_while_a_video_plays_is_refused_and_the_first_still_hears_its_end()
     {
         using var game = new AdsGame();
         game.UntilReady();
@@ -66,13 +69,16 @@ public class RewardedVideoTests
         AdsHelper.ShowVideoRewardedAd("Gold_X2_Reward", first.Add);
         Assert.True(game.Screen.IsPlaying);
 
-        // The video on screen used the loaded ad: the second request is refused, yet its callback replaces the first.
+        // The second request cannot be served while the first video plays: it hears false at once, and the video on
+        // screen still answers the request that started it.
         game.Ask("Daily_Reward");
-        Assert.Contains("Cannot show MAX rewarded ad: ad is not loaded.", game.Host.Log.Lines());
+        game.Host.Frame();
+        Assert.Equal([false], game.Answers);
+        Assert.True(game.Screen.IsPlaying);
         game.WatchToEnd();
 
-        Assert.Empty(first);
-        Assert.Equal([true], game.Answers);
+        Assert.Equal([true], first);
+        Assert.Equal([false], game.Answers);
         Assert.Equal(2, game.Requests);
     }
 

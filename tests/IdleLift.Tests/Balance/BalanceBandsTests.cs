@@ -160,10 +160,13 @@ public sealed class CoarseStepTests
         var ui = GameUIManager.Instance!;
         double paid = ui.energyPerSec;
 
-        host.Advance(3.7f); // the tick comes at 3 s, its money lands a second later
+        host.Advance(2.9f);
         Assert.Equal(0, ui.energyCurrent);
-        host.Advance(0.6f);
+        host.Advance(0.2f); // the tick comes at 3 s and pays at once; its text lands a second later
         Assert.Equal(paid, ui.energyCurrent);
+        Assert.Equal(0, ui.ShownEnergy);
+        host.Advance(1.2f);
+        Assert.Equal(paid, ui.ShownEnergy);
         Assert.Equal(host.Engine.Time.realtimeSinceStartup, (host.Engine.Clock.Now - new DateTime(2026, 3, 2, 10, 0, 0)).TotalSeconds, 3);
     }
 

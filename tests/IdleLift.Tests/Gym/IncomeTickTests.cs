@@ -28,7 +28,7 @@ public class IncomeTickTests
     [InlineData(false, true, 0, 2.0)]
     [InlineData(true, true, 0, 1.0)]
     [InlineData(false, false, 1, 3.0)]
-    public void The_tick_pays_the_income_as_a_flying_text_that_credits_on_landing(bool tapping, bool speedBooster, double x2, double tick)
+    public void The_tick_pays_the_income_at_once_and_the_counter_rolls_up_when_its_text_lands(bool tapping, bool speedBooster, double x2, double tick)
     {
         using var gym = new GymHost();
         GoldX2Controller.X2Coin = x2;
@@ -42,10 +42,16 @@ public class IncomeTickTests
         gym.Host.Advance(0.1f);
         var text = Assert.Single(FlyingTexts(gym));
         Assert.Equal("+" + paid, text);
-        Assert.Equal(0, gym.Ui.energyCurrent); // still in the air
+        Assert.Equal(paid, gym.Ui.energyCurrent); // in the wallet while the text is in the air
+        Assert.Equal(0, gym.Ui.ShownEnergy);
+        Assert.Equal("0", gym.Text(gym.Ui.textEnergyCurrent));
+        Assert.Equal(0, gym.Ui.expCurrent);
 
+        gym.Ui.energyPerSec = 0; // the next ticks pay nothing, so the counter shows this one alone
         gym.Host.Advance(1.0f);
         Assert.Equal(paid, gym.Ui.energyCurrent);
+        Assert.Equal(paid, gym.Ui.ShownEnergy);
+        Assert.Equal(CurrencyManager.Convert(paid), gym.Text(gym.Ui.textEnergyCurrent));
         Assert.Equal(gym.Ui.ExpIncome, gym.Ui.expCurrent, 6);
     }
 
@@ -60,13 +66,14 @@ public class IncomeTickTests
     }
 
     [Fact]
-    public void Money_in_the_air_is_lost_when_the_gym_ends_before_it_lands()
+    public void Money_in_the_air_is_kept_when_the_gym_ends_before_it_lands()
     {
         using var gym = new GymHost();
+        double paid = gym.Ui.energyPerSec;
         gym.Host.Advance(3.05f);
         Assert.Single(FlyingTexts(gym));
-        gym.Restart(); // the quit path saves, but the text never landed
-        Assert.Equal(0, gym.Ui.energyCurrent);
+        gym.Restart(); // the quit path saves while the text is still in the air
+        Assert.Equal(paid, gym.Ui.energyCurrent);
     }
 
     [Fact]
@@ -82,6 +89,25 @@ public class IncomeTickTests
         Assert.Equal(gym.Ui.expMax + gym.Ui.ExpIncome, gym.Ui.expCurrent, 6);
         Assert.Equal("LEVEL UP!", gym.Text(gym.Ui.textLevelPlayer));
         Assert.True(gym.Ui.buttonLevelPlayer!.interactable);
+    }
+
+    /// <summary>The wallet's one rule for a diamond price, at its edges, with 30 diamonds.</summary>
+    [Theory]
+    [InlineData(30, true, 0)]
+    [InlineData(29, true, 1)]
+    [InlineData(31, false, 30)]
+    [InlineData(0, true, 30)]
+    [InlineData(-5, false, 30)] // a negative price would pay the player
+    [InlineData(int.MinValue, false, 30)]
+    [InlineData(int.MaxValue, false, 30)]
+    public void A_diamond_spend_goes_through_exactly_when_the_count_covers_it(int price, bool spent, int left)
+    {
+        using var gym = new GymHost();
+        Assert.Equal(30, gym.Ui.totalDiamond);
+        Assert.Equal(spent, gym.Ui.CanAffordDiamonds(price));
+        Assert.Equal(spent, gym.Ui.SpendDiamond(price));
+        Assert.Equal(left, gym.Ui.totalDiamond);
+        Assert.Equal(left, gym.Prefs.GetInt("totalDiamond", 30));
     }
 
     [Fact]
@@ -108,10 +134,14 @@ public class IncomeTickTests
         using var gym = new GymHost(); // one frame in: the gym has started
         IdleLift.Save.GameSave.backState = back;
         IdleLift.Save.GameSave.diamonWinFigtingBonus = 15;
-        gym.Host.Advance(1.5f); // the check ran at 1.2 s; its diamonds are still flying
+        gym.Host.Advance(1.1f);
         Assert.Equal(30, gym.Ui.totalDiamond);
-        gym.Host.Advance(1.0f);
+        gym.Host.Advance(0.4f); // the check ran at 1.2 s: the diamonds are saved, their text still flying
         Assert.Equal(diamonds, gym.Ui.totalDiamond);
+        Assert.Equal(diamonds, gym.Prefs.GetInt("totalDiamond", 30));
+        Assert.Equal("30", gym.Text(gym.Ui.textTotalDiamond));
+        gym.Host.Advance(1.0f);
+        Assert.Equal(diamonds.ToString(), gym.Text(gym.Ui.textTotalDiamond));
     }
 
     [Fact]

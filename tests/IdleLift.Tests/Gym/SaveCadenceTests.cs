@@ -12,6 +12,7 @@ public class SaveCadenceTests
         using var gym = new GymHost();
         int flushes = gym.Host.Disk.Flushes;
         gym.Ui.energyCurrent = 777;
+        gym.Ui.energyPerSec = 0; // no tick paid after the save, which a kill would rightly lose
         gym.Host.Advance(DataManager.SaveEvery - 1);
         Assert.Equal(flushes, gym.Host.Disk.Flushes);
 

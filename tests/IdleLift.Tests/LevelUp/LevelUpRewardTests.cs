@@ -44,7 +44,7 @@ public class LevelUpRewardTests
     }
 
     [Fact]
-    public void A_video_closed_early_pays_the_plain_reward_of_the_level_above_and_leaves_the_popup_open()
+    public void A_video_closed_early_pays_the_plain_reward_of_the_level_above_once_and_closes_the_popup()
     {
         using var g = new LevelUpGym();
         g.UntilVideoReady();
@@ -63,8 +63,48 @@ public class LevelUpRewardTests
         Assert.NotEqual(g.Base(level + 1), g.Base(level + 2));
         Assert.True(g.Gym.Host.Log.Contains("OVLogs| Reward show fails"));
         Assert.Equal(g.Gym.Data.musicStatus, AudioManager.MusicVolume);
-        Assert.True(g.Popup.gameObject.activeSelf);
+        g.Gym.Host.Advance(0.3f);
+        Assert.False(g.Popup.gameObject.activeSelf);
         Assert.False(g.Popup.IsDoubled);
+    }
+
+    /// <summary>
+    /// Whatever reaches the popup after a level-up — skips, presses of OK, a callback fired twice — the level pays
+    /// once: the first payment decides the amount, and only the plain reward's payment moves the tutorial on.
+    /// </summary>
+    [Theory]
+    [InlineData("fail fail fail fail fail ok", 2, 6, 1)]
+    [InlineData("ok ok", 1, 6, 1)]
+    [InlineData("ok fail", 1, 6, 1)]
+    [InlineData("fail ok", 2, 6, 1)]
+    [InlineData("done collect collect", 1, 3, 0)]
+    [InlineData("done collect fail ok", 1, 3, 0)]
+    [InlineData("done done collect", 1, 3, 0)]
+    [InlineData("ok done collect", 1, 6, 1)]
+    public void A_level_up_pays_once_whatever_reaches_the_popup(string events, int baseLevelsUp, int divisor, int tutorialSteps)
+    {
+        using var g = new LevelUpGym();
+        var tutorial = TutorialManager.Instance!;
+        int level = g.Ui.levelPlayer, step = tutorial.tutorialStep;
+        double money = g.Ui.energyCurrent;
+        g.LevelUp();
+
+        foreach (var e in events.Split(' '))
+        {
+            switch (e)
+            {
+                case "fail": g.Popup.Complete(false); break;
+                case "done": g.Popup.Complete(true); break;
+                case "ok": g.Popup.OnClickLevelUpOK(); break;
+                case "collect": g.Popup.ZOK_GetRewardLevelUp(); break;
+            }
+            g.Gym.Host.Frame();
+        }
+        g.Gym.LandEverything();
+
+        Assert.Equal(money + g.Base(level + baseLevelsUp) / divisor, g.Ui.energyCurrent, 6);
+        Assert.Equal(step + tutorialSteps, tutorial.tutorialStep);
+        Assert.False(g.Popup.gameObject.activeSelf);
     }
 
     [Fact]

@@ -58,7 +58,7 @@ public class BoosterTests
 
         Assert.Equal(normal * 4, ui.energyPerSec);
         Assert.True(ui.boostCookieActiveBool);
-        Assert.Equal(30, ui.timeBoost);
+        Assert.Equal(0, ui.timeBoost); // the speed boost's countdown is not the cookie's
         Assert.False(ui.popupBoost!.activeSelf);
         Assert.True(gym.Boosts().waterBoostUI!.activeSelf);
         Assert.True(PlayerController.Instance!.bostEmotionBool);
@@ -120,6 +120,65 @@ public class BoosterTests
         gym.Host.Advance(0.7f);
         Assert.False(gym.Ui.boostCookieActiveBool);
         Assert.Equal(normal, gym.Ui.energyPerSec);
+    }
+
+    /// <summary>
+    /// Two boosts at once, each ending on its own: the speed boost after its 30 s with its own glow, the money boost
+    /// after its own 30 s with its glow, the boost face staying while either runs. Merely tapping the other flying
+    /// booster in between changes neither.
+    /// </summary>
+    [Theory]
+    [InlineData("water", "tap cookie")]
+    [InlineData("water", "cookie")]
+    [InlineData("cookie", "water")]
+    public void Each_running_boost_ends_itself_and_only_itself(string first, string second)
+    {
+        using var gym = new GymHost();
+        var ui = gym.Ui;
+        var player = PlayerController.Instance!;
+        double normal = ui.energyPerSec;
+        void Take(string what)
+        {
+            if (what == "tap cookie") { gym.Boosts().OnClickBoostCookie(); ui.popupBoost!.SetActive(false); return; }
+            if (what == "cookie") gym.Boosts().OnClickBoostCookie();
+            else gym.Boosts().OnClickBoostWater();
+            PopupBoost.Instance!.Complete(true);
+        }
+        bool speedFirst = first == "water";
+        bool both = second != "tap cookie";
+
+        Take(first);
+        gym.Host.Advance(20);
+        Take(second);
+        gym.Host.Advance(10.3f); // the first boost is over, the second has 20 s to go
+
+        if (speedFirst)
+        {
+            Assert.Equal((1f, 3f), (player.speedBoost, player.speedTap));
+            Assert.Equal(3, ui.TickSeconds);
+            Assert.False(player.effspeedup!.activeSelf);
+            Assert.False(player.effspeedCam!.activeSelf);
+            Assert.False(gym.Boosts().cokiesBoostUI!.activeSelf);
+            Assert.Equal(both, player.effmoneyup!.activeSelf);
+            Assert.Equal(both ? normal * 4 : normal, ui.energyPerSec);
+        }
+        else
+        {
+            Assert.False(ui.boostCookieActiveBool);
+            Assert.Equal(normal, ui.energyPerSec);
+            Assert.False(player.effmoneyup!.activeSelf);
+            Assert.True(player.effspeedup!.activeSelf); // the water still runs
+            Assert.Equal(2, ui.TickSeconds);
+        }
+        Assert.Equal(both, player.bostEmotionBool);
+
+        gym.Host.Advance(20);
+        Assert.False(ui.boostCookieActiveBool);
+        Assert.Equal(normal, ui.energyPerSec);
+        Assert.Equal(3, ui.TickSeconds);
+        Assert.False(player.effmoneyup!.activeSelf);
+        Assert.False(player.effspeedup!.activeSelf);
+        Assert.False(player.bostEmotionBool);
     }
 
     [Fact]

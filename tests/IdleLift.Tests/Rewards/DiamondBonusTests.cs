@@ -67,6 +67,26 @@ public class DiamondBonusTests
         Assert.True(video.interactable);
     }
 
+    /// <summary>The congratulation pays what one video granted, once: a second claim (a double tap, a second call)
+    /// and a claim with nothing granted pay nothing.</summary>
+    [Theory]
+    [InlineData("claim claim", 30)]
+    [InlineData("claim", 30)]
+    [InlineData("", 0)]
+    public void The_bonus_is_claimed_once_per_video(string afterVideo, int paid)
+    {
+        using var gym = new GymHost();
+        var diamonds = gym.Diamonds();
+        int before = gym.Ui.totalDiamond;
+        diamonds.OnClickClaim(); // nothing granted yet
+        gym.Ui.OnClickButtonx2Diamond();
+        diamonds.Complete(true);
+        foreach (var e in afterVideo.Split(' ', StringSplitOptions.RemoveEmptyEntries)) diamonds.OnClickClaim();
+        gym.LandEverything();
+        Assert.Equal(before + paid, gym.Ui.totalDiamond);
+        Assert.Equal(before + paid, gym.Prefs.GetInt("totalDiamond", 30));
+    }
+
     [Fact]
     public void A_failed_video_pays_nothing_and_leaves_the_popup_open()
     {

@@ -1,3 +1,4 @@
+using IdleLift.Economy;
 using IdleLift.Rewards;
 using IdleLift.Save;
 using IdleLift.Tests.Gym;
@@ -68,11 +69,47 @@ public class GoldX2Tests
     [InlineData(30, 10, 20)]
     [InlineData(30, -86400, 30)] // clock moved back a day: no time added
     [InlineData(30, 365 * 86400, 0)] // forward a year
-    [InlineData(999999, 0, 60)] // a damaged store holds no more than one grant
+    [InlineData(594, 0, 594)] // a calendar day's ten minutes keep what they granted
+    [InlineData(594, 100, 494)]
+    [InlineData(GoldX2Controller.MostSaved, 0, GoldX2Controller.MostSaved)]
+    [InlineData(999999, 0, GoldX2Controller.MostSaved)] // a damaged store holds no more than a day
+    [InlineData(int.MaxValue, 0, GoldX2Controller.MostSaved)]
     [InlineData(-50, 0, 0)]
     [InlineData(int.MinValue, int.MaxValue, 0)]
-    public void The_resumed_time_is_never_negative_nor_above_one_grant(int saved, int away, float left) =>
-        Assert.Equal(left, GoldX2Controller.Resume(saved, away, 60));
+    public void The_resumed_time_is_what_was_saved_less_the_time_away_never_negative_nor_past_a_day(int saved, int away, float left) =>
+        Assert.Equal(left, GoldX2Controller.Resume(saved, away));
+
+    [Fact]
+    public void A_calendar_days_ten_minutes_survive_a_trip_to_the_fight()
+    {
+        using var gym = new GymHost();
+        gym.Host.Advance(0.5f);
+        var daily = PopupDailyReward.Instance!;
+        daily.dailyRewarData = new DailyRewarData
+        {
+            dailyRewards = [.. Enumerable.Range(0, 7).Select(_ => new DailyReward { typeReward = TypeDailyQuestReward.X2Money, numReward = 600 })],
+        };
+        daily.OnClickClaim();
+        daily.OnCloseClaimReward();
+        gym.Host.Advance(6);
+        gym.Restart(); // the gym scene ends and starts again, as a fight's round trip does
+        gym.Host.Frame();
+        Assert.InRange(RewardsGym.X2.timeRuningX2Gold, 590, 595);
+        Assert.Equal(1, GoldX2Controller.X2Coin);
+        Assert.DoesNotContain(gym.Host.Log.Lines(), l => l.StartsWith("Gold x2: the saved"));
+    }
+
+    [Fact]
+    public void An_absurd_saved_time_is_held_to_a_day_with_a_line_in_the_log()
+    {
+        var disk = new IdleLift.Platform.MemoryDisk();
+        var store = new IdleLift.Platform.MemoryPreferences(disk);
+        store.SetInt("TimeRuningX2Gold", 999999);
+        store.Flush();
+        using var gym = new GymHost(disk);
+        Assert.InRange(RewardsGym.X2.timeRuningX2Gold, GoldX2Controller.MostSaved - 2, GoldX2Controller.MostSaved);
+        Assert.Contains(gym.Host.Log.Lines(), l => l.StartsWith("Gold x2: the saved 999999 s left is past a day"));
+    }
 
     [Fact]
     public void The_seconds_left_are_saved_when_the_gym_closes()

@@ -90,3 +90,57 @@ public class RewardVideoTests
         Assert.Equal("0:01:00", gym.Text(x2.txtTimeX2)); // a fresh minute
     }
 }
+
+/// <summary>No video to show (every load fails): each popup's request is still answered, as not watched, on the
+/// next frame. The music comes back, the connection notice says why nothing played, and the popup settles.</summary>
+public class UnservedVideoTests
+{
+    public static TheoryData<string> Requests => ["level up", "booster", "gold x2", "daily", "diamond bonus", "not enough"];
+
+    [Theory, MemberData(nameof(Requests))]
+    public void A_request_with_no_video_is_answered_and_the_music_comes_back(string request)
+    {
+        using var g = new IdleLift.Tests.LevelUp.LevelUpGym(fillRate: 0);
+        var gym = g.Gym;
+        gym.Host.Advance(1.2f);
+        var ui = gym.Ui;
+        double money = ui.energyCurrent;
+        Action ask = request switch
+        {
+            "level up" => () => { g.LevelUp(); g.Popup.OnClickWatchAds(); },
+            "booster" => () => { ui.boostManager!.OnClickBoostWater(); PopupBoost.Instance!.OnClickActivate(); },
+            "gold x2" => () => RewardsGym.X2.BtnWathVideoAdsClick(),
+            "daily" => () => PopupDailyReward.Instance!.OnClickWatchAdsClaim(),
+            "diamond bonus" => () => { ui.OnClickButtonx2Diamond(); gym.Diamonds().OnClickWatchAdsBonus(); },
+            _ => () => { ui.popupNotEnoughDiamond!.SetActive(true); gym.Diamonds().OnClickWatchAdsNotEnought(); },
+        };
+        ask();
+        Assert.Equal(0, AudioManager.MusicVolume);
+        gym.Host.Frame();
+
+        Assert.Equal(gym.Data.musicStatus, AudioManager.MusicVolume);
+        Assert.True(ui.textCheckInternet!.gameObject.activeSelf);
+        switch (request)
+        {
+            case "level up":
+                gym.LandEverything();
+                Assert.False(g.Popup.gameObject.activeSelf); // the plain reward, once
+                Assert.Equal(money + g.Base(ui.levelPlayer + 1) / 6, ui.energyCurrent, 6);
+                break;
+            case "booster":
+                Assert.False(ui.popupBoost!.activeSelf);
+                Assert.Equal(0, ui.timeBoost);
+                break;
+            case "gold x2":
+                Assert.Equal(0, GoldX2Controller.X2Coin);
+                break;
+            case "diamond bonus":
+                Assert.True(ui.popupBonus!.activeSelf);
+                Assert.False(gym.Bonus().timerIsRunning);
+                break;
+            case "not enough":
+                Assert.True(ui.popupNotEnoughDiamond!.activeSelf);
+                break;
+        }
+    }
+}

@@ -169,6 +169,70 @@ public class StaminaTests
         Assert.False(Bar.showQAPopup);
     }
 
+    public enum Ending { Fight, KillAfterSave, Quit }
+
+    /// <summary>The bar is saved with the progress, so a fight's round trip, a kill after the 30-second save and a
+    /// quit all bring it back as it was (plus the recovery of the few seconds away), not full.</summary>
+    [Theory]
+    [InlineData(Ending.Fight)]
+    [InlineData(Ending.KillAfterSave)]
+    [InlineData(Ending.Quit)]
+    public void A_drained_bar_comes_back_as_it_was(Ending ending)
+    {
+        using var gym = Gym();
+        for (int i = 0; i < 45; i++)
+        {
+            Tap(gym);
+            if (Bar.showQAPopup) Bar.ZOK_ContinueCoroutine();
+        }
+        Assert.Equal(50, Bar.enegyAmount, 0.01f);
+        End(gym, ending);
+        Assert.InRange(Bar.enegyAmount, 50, 52);
+        Assert.InRange(Bar.timeCount, 90, 96);
+        Assert.False(Bar.outOfEnergy);
+    }
+
+    [Theory]
+    [InlineData(Ending.Fight)]
+    [InlineData(Ending.Quit)]
+    public void A_recovering_bar_past_a_count_of_180_keeps_recovering(Ending ending)
+    {
+        using var gym = Gym();
+        Bar.enegyAmount = 1;
+        Tap(gym); // empty: the recovery starts with a quiz
+        gym.Host.Advance(0.5f);
+        Bar.ZOK_ContinueCoroutine();
+        Bar.timeCount = 200; // two thirds of the way up
+        Bar.enegyAmount = 66.7f;
+        Bar.runcode1 = Bar.runcode2 = true;
+        End(gym, ending);
+        Assert.True(Bar.outOfEnergy);
+        Assert.Equal(0, Bar.timeCountCurent);
+        Assert.InRange(Bar.timeCount, 200, 206);
+        Assert.InRange(Bar.enegyAmount, 66.7f, 69);
+    }
+
+    static void End(GymHost gym, Ending ending)
+    {
+        switch (ending)
+        {
+            case Ending.Fight:
+                gym.Host.Engine.Scenes.LoadScene(GymScene.Index); // the gym scene ends and opens again
+                gym.Host.Frame();
+                break;
+            case Ending.KillAfterSave:
+                gym.Data.SaveAndFlush();
+                gym.Host.Kill();
+                gym.Host.Frame();
+                break;
+            default:
+                gym.Restart();
+                break;
+        }
+        gym.Host.Advance(2.2f); // past the bar's offline check
+        Assert.True(Bar.checkOffLineBool);
+    }
+
     [Fact]
     public void The_bar_is_saved_when_the_game_quits()
     {

@@ -45,7 +45,7 @@ public abstract class AdClient : IAdClient
 
     public virtual bool IsRewardedAdReady() => CheckInitialize(false) && InternalIsRewardedAdReady();
 
-    /// <summary>A refused request is answered by nothing at all: the popup that asked stays as it was.</summary>
+    /// <summary>A refused request raises nothing here: the game's entry point checks readiness first and answers it.</summary>
     public virtual void ShowRewardedAd(string id)
     {
         if (!IsSdkAvail)

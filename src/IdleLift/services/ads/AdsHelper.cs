@@ -5,8 +5,9 @@ namespace IdleLift.Services.Ads;
 
 /// <summary>
 /// The game's way to ask for a rewarded video: <see cref="ShowVideoRewardedAd"/> with a placement name and one
-/// callback, true when the video was watched to the end, false when it was closed early. A request the ad layer
-/// cannot serve is never answered, so the popup that asked keeps its state. Only the latest request hears back.
+/// callback, true when the video was watched to the end, false when it was closed early, could not be shown, or
+/// the game has no ad layer. Every request hears back exactly once: a refused one on the next frame, with the
+/// "check your connection" notice on screen, so its popup brings the music back and says why nothing played.
 /// </summary>
 public sealed class AdsHelper : SlotComponent
 {
@@ -42,7 +43,8 @@ public sealed class AdsHelper : SlotComponent
         TakeSlot(this);
     }
 
-    /// <summary>Always true: the answer comes through <paramref name="pOnCompleted"/>, or not at all.</summary>
+    /// <summary>True when a video is being shown; false when the request was refused. Either way the answer comes
+    /// through <paramref name="pOnCompleted"/>, once.</summary>
     public static bool ShowVideoRewardedAd(string id, Action<bool> pOnCompleted)
     {
         Debug.Log(">>__ShowVideoRewardedAd + id: " + id);
@@ -53,15 +55,40 @@ public sealed class AdsHelper : SlotComponent
         if (helper == null || manager == null)
         {
             Debug.LogWarning("Rewarded video \"" + id + "\" asked for, but the game has no ad layer.");
-            return true;
+            Refuse(helper, pOnCompleted);
+            return false;
+        }
+        var client = manager.MAXClient;
+        // A video already on screen, or none loaded: this request cannot be served. It is answered on its own and
+        // leaves the pending one (the video on screen) to hear back as it ends.
+        if (helper.mOnRewardedAdCompleted != null)
+        {
+            Debug.Log("Cannot show a rewarded ad: another one is on screen.");
+            Refuse(helper, pOnCompleted);
+            return false;
+        }
+        if (!client.IsRewardedAdReady())
+        {
+            manager.ShowRewardedAd(id, client); // the client writes why it cannot show
+            Refuse(helper, pOnCompleted);
+            return false;
         }
         manager.onRewardedAdCompleted -= helper.completed;
         manager.onRewardedAdSkipped -= helper.skipped;
         manager.onRewardedAdCompleted += helper.completed;
         manager.onRewardedAdSkipped += helper.skipped;
         helper.mOnRewardedAdCompleted = pOnCompleted;
-        manager.ShowRewardedAd(id, manager.MAXClient);
+        manager.ShowRewardedAd(id, client);
         return true;
+    }
+
+    /// <summary>A request that gets no video: false on the next frame (at once without a helper), and the notice.</summary>
+    static void Refuse(AdsHelper? helper, Action<bool> pOnCompleted)
+    {
+        Debug.Log(">>rewarded video not available: answered as not watched");
+        Economy.GameUIManager.Instance?.ShowCheckInternetConnetion();
+        if (helper == null) pOnCompleted(false);
+        else helper.Invoke(() => pOnCompleted(false), 0);
     }
 
     public static bool IsVideoRewardedAdReady(RewardedAdNetwork pNetwork)

@@ -85,10 +85,12 @@ public sealed class MAXClient : AdClient
         mRewardedVideoIsCompleted = false;
     }
 
+    /// <summary>A video that fails to show ends like one closed at once: the popup that asked hears false.</summary>
     void OnAdDisplayFailed(string adUnitId, string error, AdInfo info)
     {
         Debug.LogError("Rewarded.OnAdDisplayFailedEvent");
         mRewardedVideoIsCompleted = false;
+        OnRewardedAdSkipped();
     }
 
     protected override void InternalLoadRewardedAd()
