@@ -38,7 +38,6 @@ PosixSignalRegistration[] hearing =
     PosixSignalRegistration.Create(PosixSignal.SIGINT, _ => SavesOnQuit.Heard.Release()),
     PosixSignalRegistration.Create(PosixSignal.SIGHUP, _ => SavesOnQuit.Heard.Release()),
 ];
-GC.KeepAlive(hearing);
 // Held until the process is gone, not disposed on the way out: a signal heard mid-save may still be being handled.
 var signals = QuitSignals.Listen();
 using var engine = new Engine(SystemClock.Instance, new FilePreferences(folder), 1, new LogBuffer(echo: false));
@@ -50,6 +49,9 @@ for (int frame = 0; !signals.Requested; frame++)
     Thread.Sleep(2);
 }
 engine.Quit();
+// Both stay registered up to here: a collected registration would unregister itself mid-save.
+GC.KeepAlive(hearing);
+GC.KeepAlive(signals);
 return 0;
 
 /// <summary>Counts the frames played and saves the count when the game quits, half before the test's further
