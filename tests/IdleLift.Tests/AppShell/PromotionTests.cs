@@ -135,6 +135,22 @@ public class PromotionTests : IDisposable
         Assert.False(Rating.ratingSystem.activeSelf);
     }
 
+    [Fact]
+    public void A_body_unlock_already_showing_at_the_first_look_brings_no_rating_panel_this_run()
+    {
+        var body = BodyManager.Instance!.unlockPanel!;
+        body.SetActive(true);
+        gym.Host.Frame();
+        Assert.True(body.activeInHierarchy);
+        gym.Host.Advance(3);
+        Assert.False(Rating.ratingSystem!.activeSelf);
+        body.SetActive(false);
+        gym.Host.Frame();
+        body.SetActive(true);
+        gym.Host.Advance(1);
+        Assert.False(Rating.ratingSystem.activeSelf);
+    }
+
     static readonly Color GymStyleGold = Color.Hex("#FFC83D");
 
     UiMoreGame Strip => UiMoreGame.instance!;

@@ -102,6 +102,21 @@ public class SettingsTests : IDisposable
         Assert.Equal(0, gym.Prefs.GetInt(key, 1));
     }
 
+    [Theory]
+    [InlineData("Vibration")]
+    [InlineData("Reminders")]
+    [InlineData("Feedback")]
+    public void A_switch_knob_sits_at_30_when_on_and_slides_to_minus_30_when_off(string row)
+    {
+        OpenSettings();
+        var icon = row switch { "Vibration" => Settings.iconVibration, "Reminders" => Settings.iconNoti, _ => Settings.iconFeedback };
+        Assert.Equal(30, icon!.transform.localPosition.X, 1);
+        Tap(row);
+        Assert.Equal(-30, icon.transform.localPosition.X, 1);
+        Tap(row);
+        Assert.Equal(30, icon.transform.localPosition.X, 1);
+    }
+
     [Fact]
     public void Vibration_switched_off_and_the_game_killed_before_a_save_is_back_on()
     {

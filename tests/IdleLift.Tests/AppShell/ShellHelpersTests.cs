@@ -45,6 +45,18 @@ public class ShellHelpersTests : IDisposable
     }
 
     [Fact]
+    public void The_panels_delayed_quit_comes_2_s_after_the_call()
+    {
+        var panel = new GameObject(host.Engine, "Panel").AddComponent<SettingsPopupController>();
+        host.Frame();
+        panel.QuitGameAfterDelay();
+        host.Advance(1.9f);
+        Assert.False(host.Engine.QuitRequested);
+        host.Advance(0.2f);
+        Assert.True(host.Engine.QuitRequested);
+    }
+
+    [Fact]
     public void A_sliding_sound_switch_takes_no_second_press_until_its_knob_arrives()
     {
         var panel = new GameObject(host.Engine, "Panel").AddComponent(new SettingsPopupController { currentSettingType = SettingType.IphoneBar });

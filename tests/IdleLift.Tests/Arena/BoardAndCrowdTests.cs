@@ -70,6 +70,25 @@ public class BoardAndCrowdTests
         Assert.Equal(2, cheers);
     }
 
+    [Fact]
+    public void The_board_cheers_once_every_5_s_while_it_waits()
+    {
+        using var fight = new FightHost();
+        var cheers = new List<int>(); // the frame of each cheer
+        int frame = 0;
+        Action<object?> count = _ => cheers.Add(frame);
+        EventDispatcher.Instance.RegisterListener(EventID.OnAudiAttack, count);
+        fight.Board.Appear();
+        fight.Board.timeToCheers = 0; // counted from here
+        for (frame = 1; frame <= 60 * 16; frame++) fight.Host.Frame();
+        Assert.Equal(3, cheers.Count);
+        for (int k = 0; k < 3; k++)
+        {
+            float gap = (cheers[k] - (k == 0 ? 0 : cheers[k - 1])) * HeadlessHost.FrameSeconds;
+            Assert.InRange(gap, 4.99f, 5.05f);
+        }
+    }
+
     static HeadlessHost Stands(int children, out AudienceController fan, int seed = 1)
     {
         AudienceController? made = null;
@@ -100,6 +119,19 @@ public class BoardAndCrowdTests
             Assert.Equal(expectedShownAmongLooks, shown);
             Assert.True(fan.transform.GetChild(children - 1).gameObject.activeSelf);
         }
+    }
+
+    [Theory]
+    [InlineData(GameState.WaitComplete, "Victory")] // the opponent's first strike
+    [InlineData(GameState.WaitGameOver, "Defeat")]
+    public void A_fan_reacts_to_the_game_state_it_is_told_of(GameState state, string trigger)
+    {
+        using var host = Stands(3, out var fan);
+        new GameObject(host.Engine, "States").AddComponent<GameStateManager>();
+        host.Frame();
+        if (state == GameState.WaitComplete) GameStateManager.WaitComplete(null);
+        else GameStateManager.WaitGameOver(null);
+        foreach (var t in (string[])["Cheer", "Applause", "Victory", "Defeat"]) Assert.Equal(t == trigger, fan.anim!.IsTriggerSet(t));
     }
 
     [Fact]

@@ -47,6 +47,20 @@ public class EventBusTests
     }
 
     [Fact]
+    public void Removal_takes_the_last_registration_so_the_earlier_one_keeps_its_place()
+    {
+        var bus = new EventDispatcher();
+        var heard = new List<string>();
+        Action<object?> twice = _ => heard.Add("twice");
+        bus.RegisterListener(EventID.OnAudiAttack, twice);
+        bus.RegisterListener(EventID.OnAudiAttack, _ => heard.Add("between"));
+        bus.RegisterListener(EventID.OnAudiAttack, twice);
+        bus.RemoveListener(EventID.OnAudiAttack, twice);
+        bus.PostEvent(EventID.OnAudiAttack, null);
+        Assert.Equal(["twice", "between"], heard);
+    }
+
+    [Fact]
     public void A_throwing_listener_stops_the_rest_of_that_post()
     {
         var bus = new EventDispatcher();

@@ -65,6 +65,62 @@ public class FightTests
         Assert.InRange(crits, atLeast, atMost);
     }
 
+    [Theory]
+    [InlineData(0f)]   // never critical
+    [InlineData(101f)] // critical on every roll but 0
+    public void The_opponents_strike_is_its_power_doubled_on_a_critical_roll(float rate)
+    {
+        using var fight = new FightHost();
+        var opponent = fight.Opponent;
+        opponent.powerPoint = 40;
+        opponent.critRate = rate;
+        int crits = 0;
+        for (int i = 0; i < 20; i++)
+        {
+            opponent.AutoAttack();
+            Assert.Equal(opponent.critBool ? 80 : 40, opponent.damage);
+            if (opponent.critBool) crits++;
+        }
+        if (rate > 100) Assert.InRange(crits, 18, 20);
+        else Assert.Equal(0, crits);
+    }
+
+    [Fact]
+    public void The_opponents_draw_of_1_to_4_is_very_strong_strong_weak_and_normal()
+    {
+        using var fight = new FightHost();
+        var opponent = fight.Opponent;
+        var tiers = new SortedDictionary<string, string>();
+        for (int i = 0; i < 40; i++)
+        {
+            fight.Host.Log.Clear();
+            opponent.AutoAttack();
+            var lines = fight.Host.Log.Lines();
+            int at = lines.FindIndex(l => l.StartsWith("AutoAttack ", StringComparison.Ordinal));
+            string draw = lines[at]["AutoAttack ".Length..];
+            string tier = lines[at + 1].Split(' ')[0];
+            if (tiers.TryGetValue(draw, out var seen)) Assert.Equal(seen, tier);
+            tiers[draw] = tier;
+
+            // Strong and very strong draw from the strong moves, the others from their own.
+            string[] moves = tier switch
+            {
+                "AttackWeak" => FightingManager.WeakTriggers,
+                "AttackNormal" => FightingManager.NormalTriggers,
+                _ => FightingManager.StrongTriggers,
+            };
+            string[] all = [.. FightingManager.WeakTriggers, .. FightingManager.NormalTriggers, .. FightingManager.StrongTriggers];
+            var set = Array.FindAll(all, opponent.anim!.IsTriggerSet);
+            Assert.Single(set);
+            Assert.Contains(set[0], moves);
+            opponent.anim.ResetTrigger(set[0]);
+        }
+        Assert.Equal(new SortedDictionary<string, string>
+        {
+            ["1"] = "AttackVeryStrong", ["2"] = "AttackStrong", ["3"] = "AttackWeak", ["4"] = "AttackNormal",
+        }, tiers);
+    }
+
     [Fact]
     public void Four_normal_strikes_by_either_fighter_use_every_kick_and_the_headbutt_once()
     {

@@ -23,6 +23,7 @@ public class QuitSignalsTests
         child.Signal(signal);
         Assert.True(child.WaitFor("quitting"), "the signal did not reach the quit path");
         if (whileQuitting != 0) child.Signal(whileQuitting);
+        child.Say(whileQuitting != 0 ? "1" : "0"); // the save goes on once the child has heard the signals
 
         Assert.Equal(0, child.Exit());
         var saved = new FilePreferences(dir.Path);

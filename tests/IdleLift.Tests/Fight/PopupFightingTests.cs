@@ -114,6 +114,21 @@ public class PopupFightingTests
     }
 
     [Fact]
+    public void Presses_before_the_ladder_exists_open_the_popup_once()
+    {
+        using var gym = new GymHost();
+        var tutorial = IdleLift.Shell.TutorialManager.Instance!;
+        tutorial.tutorialStep = 6; // every opening below 8 would lead the tutorial on by one
+        Assert.True(RemoteFirebase.Instance!.dataOpponentsMale.Count <= 1);
+        Popup.MainFightingButtonOnclick();
+        gym.Host.Frames(2);
+        Popup.MainFightingButtonOnclick();
+        Assert.True(gym.Host.RunUntil(() => Popup.fightingPopup!.activeSelf, 20), "the popup never opened");
+        gym.Host.Frames(3);
+        Assert.Equal(7, tutorial.tutorialStep);
+    }
+
+    [Fact]
     public void The_intro_saves_and_opens_the_fight_after_its_countdown()
     {
         using var gym = Gym(level: 7, step: 12);

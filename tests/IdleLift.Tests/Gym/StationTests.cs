@@ -31,6 +31,25 @@ public class StationTests
     }
 
     [Fact]
+    public void Arm_exercise_levels_1_and_6_change_the_exercise_to_Arm1_then_Arm2_with_its_prop()
+    {
+        using var gym = new GymHost();
+        var player = gym.Ui.playerController!;
+        gym.Ui.energyCurrent = 1e12;
+        for (int level = 1; level <= 8; level++)
+        {
+            player.anim!.Play("Idle");
+            gym.Press(0, Exercise);
+            string expected = level switch { 1 => "Arm1", 6 => "Arm2", _ => "Idle" };
+            Assert.Equal(expected, player.anim.CurrentState);
+            if (level != 1 && level != 6) continue;
+            Assert.Equal([level == 1, level == 6], player.listObjectArm.ConvertAll(o => o.activeSelf));
+            Assert.False(player.listObjectLeg[0].activeSelf);
+            Assert.All(player.listObjectBody, o => Assert.False(o.activeSelf));
+        }
+    }
+
+    [Fact]
     public void Speed_sets_the_animation_speed_from_its_level()
     {
         using var gym = new GymHost();

@@ -79,4 +79,18 @@ public class FightTablesTests
             Assert.Equal(15, table[r].charCritRate);
         }
     }
+
+    [Fact]
+    public void A_fetch_with_no_answer_gives_the_bundled_ladder_15_s_of_game_time_after_it_went_out()
+    {
+        using var server = new LocalConfigServer { Hold = true };
+        using var game = new RemoteGame(server.Url);
+        Assert.True(game.Host.RunUntil(() => game.Firebase.dependencyStatus == 0, 2), "the fetch never went out");
+        game.Host.Advance(14.8f);
+        Assert.Equal("", game.Firebase.PathTaken);
+        game.Host.Advance(0.4f);
+        Assert.Equal("default", game.Firebase.PathTaken);
+        game.Host.Frames(3);
+        Assert.True(game.Firebase.dataOpponentsMale.Count > 1);
+    }
 }

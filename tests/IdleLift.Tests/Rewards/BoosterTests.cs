@@ -1,6 +1,8 @@
 using IdleLift.Economy;
+using IdleLift.Platform;
 using IdleLift.Rewards;
 using IdleLift.Save;
+using IdleLift.Services;
 using IdleLift.Tests.Gym;
 
 namespace IdleLift.Tests.Rewards;
@@ -31,6 +33,51 @@ public class BoosterTests
         Assert.False(boosts.boostCookieObject.activeSelf || boosts.boostWaterObject.activeSelf);
         gym.Host.Advance(0.2f);
         Assert.True(boosts.boostCookieObject.activeSelf || boosts.boostWaterObject.activeSelf);
+    }
+
+    /// <summary>A seed whose first draw of 0..99 is <paramref name="value"/>.</summary>
+    static int SeedDrawing(int value)
+    {
+        for (int seed = 0; ; seed++)
+            if (new Rng(seed).Range(0, 100) == value) return seed;
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(49, true)]
+    [InlineData(50, true)] // the edge is the cookie's: 51 draws of 100
+    [InlineData(51, false)]
+    [InlineData(99, false)]
+    public void The_cookie_takes_the_draws_up_to_50_and_the_water_bottle_the_rest(int draw, bool cookie)
+    {
+        using var gym = new GymHost();
+        var boosts = gym.Boosts();
+        boosts.boostCookieObject!.SetActive(false);
+        boosts.boostWaterObject!.SetActive(false);
+        gym.Host.Engine.Random.Reseed(SeedDrawing(draw));
+        boosts.Appear();
+        Assert.Equal((cookie, !cookie), (boosts.boostCookieObject.activeSelf, boosts.boostWaterObject.activeSelf));
+    }
+
+    [Theory]
+    [InlineData(TypeBoost.Water_Bottle, "ad_x4_speed")]
+    [InlineData(TypeBoost.Cookie, "ad_x4_money")]
+    public void A_watched_booster_video_reports_its_event_with_the_players_level(TypeBoost type, string name)
+    {
+        using var gym = new GymHost();
+        gym.Host.Advance(1); // the analytics' dependency check has answered
+        gym.Ui.levelPlayer = 7;
+        if (type == TypeBoost.Cookie) gym.Boosts().OnClickBoostCookie();
+        else gym.Boosts().OnClickBoostWater();
+        PopupBoost.Instance!.Complete(true);
+
+        var sent = TelemetryLog.Current.Snapshot();
+        var engine = sent.FindLast(e => e.Service == AnalyticsHelper.EngineService && e.Name == name);
+        var analytics = sent.FindLast(e => e.Service == FirebaseHelper.Service && e.Name == name);
+        Assert.NotNull(engine);
+        Assert.NotNull(analytics);
+        Assert.Equal(7, engine["levelCharacter"]);
+        Assert.Equal(7, analytics["levelcharacter"]);
     }
 
     [Fact]

@@ -64,6 +64,26 @@ public class OfflineEarningsTests
     }
 
     [Theory]
+    [InlineData("ok")]
+    [InlineData("video")]
+    [InlineData("failed video")]
+    public void Closing_the_popup_checks_the_daily_reward_again(string how)
+    {
+        using var gym = Returning(TimeSpan.FromMinutes(10));
+        var popup = gym.Offline();
+        var daily = PopupDailyReward.Instance!;
+        GameSave.IsClaimDailyReward = 0; // today's day is still to claim, but its own check has passed
+        gym.Host.Advance(1.5f);
+        Assert.False(daily.IsShowing);
+
+        if (how == "ok") popup.OnClickOK();
+        else popup.Complete(how == "video");
+        Assert.False(popup.gameObject.activeSelf);
+        gym.Host.Advance(1.2f); // the calendar shows a second after its check
+        Assert.True(daily.popupDailyReward!.activeSelf);
+    }
+
+    [Theory]
     [InlineData(0, false)]
     [InlineData(3, false)]
     [InlineData(4, true)]

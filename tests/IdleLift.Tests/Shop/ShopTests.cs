@@ -160,6 +160,23 @@ public class ShopTests
         Assert.Equal(player.listMatQuanShopObj[colour], shorts.color);
     }
 
+    [Theory]
+    [InlineData(4, -1)] // the skins below 5 are no shorts: the plain pair stays on
+    [InlineData(5, 0)]
+    [InlineData(11, 6)]
+    public void The_saved_shorts_are_put_on_again_at_the_next_start(int saved, int colour)
+    {
+        using var gym = new GymHost();
+        static MeshShape Shorts(GymHost g) => g.Ui.playerController!.transform.FindDeep("ShortsL")!.GetComponent<MeshShape>()!;
+        var plain = Shorts(gym).color;
+        PlayerPrefsController.sportshortsSelect = saved;
+        gym.Restart();
+        var player = gym.Ui.playerController!;
+        Assert.Equal(colour < 0 ? plain : player.listMatQuanShopObj[colour], Shorts(gym).color);
+        Assert.False(gym.Host.Log.Contains("no shorts"));
+        Assert.False(gym.Host.Log.Contains("Exception"));
+    }
+
     [Fact]
     public void A_hair_style_replaces_the_default_hair_and_survives_a_restart()
     {

@@ -4,6 +4,7 @@ using IdleLift.Platform;
 using IdleLift.Rewards;
 using IdleLift.Shell;
 using IdleLift.Tests.Gym;
+using IdleLift.Tests.Rewards;
 using Xunit;
 
 namespace IdleLift.Tests.Stamina;
@@ -97,6 +98,44 @@ public class StaminaTests
     }
 
     [Fact]
+    public void The_recovery_fills_the_bar_on_the_step_after_the_count_reaches_300()
+    {
+        using var gym = Gym();
+        Bar.enegyAmount = 1;
+        Tap(gym); // empties the bar; the recovery waits behind the quiz
+        gym.Host.Advance(0.5f);
+        // Three steps short of the end, both quizzes of the way up already seen.
+        Bar.timeCount = 297;
+        Bar.enegyAmount = 99;
+        Bar.runcode1 = Bar.runcode2 = true;
+        Bar.ZOK_ContinueCoroutine(); // steps at once to 298, then once a second: 299, 300
+        gym.Host.Advance(2.5f);
+        Assert.Equal(300, Bar.timeCount);
+        Assert.True(Bar.outOfEnergy);
+        gym.Host.Advance(1); // the next step finds 300: full
+        Assert.False(Bar.outOfEnergy);
+        Assert.Equal(ZOK_EnegyBarCtrl.downSecond, Bar.timeCountCurent);
+    }
+
+    [Fact]
+    public void A_quiz_reward_is_ten_times_the_stations_income_and_the_gold_x2_timer_does_not_double_it()
+    {
+        using var gym = Gym();
+        double income = gym.Ui.ZOK_GetInCome();
+        Assert.True(income > 0);
+        var result = ZOK_QARewardPopup.Instance!;
+        result.ZOK_CheckWinLose(true);
+        Assert.Equal(income * 10, result.rewardInCome);
+        Assert.Equal(CurrencyManager.Convert(income * 10), result.txtMoney1!.text);
+
+        RewardsGym.X2.Complete(true);
+        gym.Host.Frame();
+        Assert.Equal(1, GoldX2Controller.X2Coin);
+        gym.Ui.tempTime = -1000; // no income tick takes off before the count starts
+        Assert.Equal(income * 10, gym.Paid(result.ZOK_AddEnergy));
+    }
+
+    [Fact]
     public void A_right_answer_fills_the_bar_and_drains_again_from_the_top()
     {
         using var gym = Gym();
@@ -118,6 +157,10 @@ public class StaminaTests
         { 301, 20, 40, 0, 100, 180, false },
         { 60, 10, 30, 0, 30.333334f, 91, true }, // the recovery takes its first step at once
         { 0, 50, 90, 180, 50, 90, false },
+        // A count no play leaves (a damaged store), so that only the absence can fill the bar: five minutes away do
+        // not, a second more does.
+        { 300, 0, -130, 0, 100.33334f, 171, true },
+        { 301, 0, -130, 0, 100, 180, false },
     };
 
     [Theory, MemberData(nameof(Restarts))]

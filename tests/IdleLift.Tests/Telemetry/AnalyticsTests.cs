@@ -29,6 +29,27 @@ public class AnalyticsTests
     }
 
     [Theory]
+    [InlineData("game_start")]
+    [InlineData("level_up")]
+    [InlineData("ad_x4_speed")]
+    [InlineData("ad_x4_money")]
+    public void The_level_events_carry_the_level_as_levelCharacter_and_the_play_time(string name)
+    {
+        using var game = new TelemetryGame();
+        game.Answer();
+        var ov = OvManager.Instance!;
+        switch (name)
+        {
+            case "game_start": ov.LogGameStart(); break;
+            case "level_up": ov.LogLevelUp(); break;
+            case "ad_x4_speed": ov.LogAdx3Speed(); break;
+            default: ov.LogAdx4Money(); break;
+        }
+        Assert.Equal(["levelCharacter", "time"], Array.ConvertAll(game.Last(AnalyticsHelper.EngineService, name).Parameters, p => p.Key));
+        Assert.Equal(["levelcharacter", "time"], Array.ConvertAll(game.Last(FirebaseHelper.Service, name).Parameters, p => p.Key));
+    }
+
+    [Theory]
     [InlineData(3.5f, 3.5f)]
     [InlineData(12, 12)]
     [InlineData(12L, 12L)]

@@ -201,6 +201,22 @@ public class TutorialTests
         Assert.Equal(mask, Shown(Tut.mask));
     }
 
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    [InlineData(4, true)]
+    public void Loading_at_step_6_types_the_fight_hint_only_from_character_level_3(int armLevels, bool shown)
+    {
+        using var g = Saved(6, armLevels);
+        // The fight button's own check may show the hint too: this is the load's rule alone.
+        Tut.tutorialFighting!.SetActive(false);
+        Tut.textTutFighting!.text = "";
+        Tut.LoadTutorial();
+        g.Gym.Host.Advance(0.6f);
+        Assert.Equal(shown, Shown(Tut.tutorialFighting));
+        Assert.Equal(shown ? "Click To Show Popup Fighting" : "", Tut.textTutFighting.text);
+    }
+
     [Fact]
     public void A_restart_at_step_5_has_no_hint_but_the_level_button_still_levels_up()
     {
