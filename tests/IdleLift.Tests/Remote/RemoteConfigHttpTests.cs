@@ -104,8 +104,10 @@ public class RemoteConfigHttpTests
     {
         using var server = new LocalConfigServer { Hold = true, Text = Document(Config(40), Opponents(5)) };
         using var game = new RemoteGame(server.Url);
-        // Both fetches are out (the service's own and the one the 15 s wait is for).
-        Assert.True(game.Until(() => server.Requests >= 2 && game.Firebase.dependencyStatus == 0), "the requests never reached the server");
+        // Both fetches are out (the service's own and the one the 15 s wait is for): frames until the second is
+        // asked for, then no more game time until both have reached the server, however long that takes.
+        Assert.True(game.Host.RunUntil(() => game.Firebase.dependencyStatus == 0, maxSeconds: 2), "the second fetch was never asked for");
+        Assert.True(SpinWait.SpinUntil(() => server.Requests >= 2, TimeSpan.FromMinutes(3)), "the requests never reached the server");
 
         game.Host.Advance(RemoteFirebase.FetchTimeoutSeconds - 0.5f);
         Assert.Equal("", game.Firebase.PathTaken);
