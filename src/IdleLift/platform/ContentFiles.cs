@@ -56,9 +56,4 @@ public static class ContentFiles
         Debug.LogError($"{who}: cannot use {path} ({why}); using the copy built into the game");
         return parse(text, "the built-in " + file);
     }
-
-    /// <summary>The text of <paramref name="file"/> in <paramref name="folder"/>, or the built-in copy when it
-    /// cannot be read; for texts whose parsing comes later.</summary>
-    public static string ReadText(string kind, string folder, string file, string who) =>
-        Load(kind, folder, file, who, (text, _) => string.IsNullOrWhiteSpace(text) ? null : text) ?? "";
 }

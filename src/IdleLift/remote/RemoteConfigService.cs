@@ -192,13 +192,35 @@ public sealed class RemoteConfigService
 
     public bool GetBool(string key) => bool.TryParse(GetString(key), out var v) && v;
 
+    public const int MaxRedirects = 5;
+
     async Task<string> Download(string url)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
-            throw new InvalidDataException($"'{url}' is not an http or https URL");
+        if (!IsHttp(null, url, out var uri)) throw new InvalidDataException($"'{url}' is not an http or https URL");
+        // Redirects are followed here rather than by the handler, so one to another scheme (file:, ftp:) is refused
+        // with a reason instead of being tried or failing on a malformed address.
         var client = LazyInitializer.EnsureInitialized(ref http, () =>
-            new HttpClient(handler ?? new HttpClientHandler()) { Timeout = TimeSpan.FromSeconds(settings.timeoutSeconds) });
-        using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead);
+            new HttpClient(handler ?? new HttpClientHandler { AllowAutoRedirect = false }) { Timeout = TimeSpan.FromSeconds(settings.timeoutSeconds) });
+        for (int hops = 0; ; hops++)
+        {
+            using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead);
+            if ((int)response.StatusCode is >= 300 and < 400 && response.Headers.NonValidated.TryGetValues("Location", out var location))
+            {
+                if (hops == MaxRedirects) throw new InvalidDataException($"more than {MaxRedirects} redirects");
+                var to = location.ToString();
+                if (!IsHttp(uri, to, out uri)) throw new InvalidDataException($"the server redirected to '{to}', which is not an http or https URL");
+                continue;
+            }
+            return await Body(response);
+        }
+    }
+
+    static bool IsHttp(Uri? from, string url, out Uri uri) =>
+        (from == null ? Uri.TryCreate(url, UriKind.Absolute, out uri!) : Uri.TryCreate(from, url, out uri!))
+        && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+
+    static async Task<string> Body(HttpResponseMessage response)
+    {
         if (!response.IsSuccessStatusCode)
             throw new HttpRequestException($"the server answered {(int)response.StatusCode} {response.ReasonPhrase}");
         if (response.Content.Headers.ContentLength > MaxBytes)

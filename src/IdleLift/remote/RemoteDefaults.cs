@@ -8,7 +8,9 @@ public static class RemoteDefaults
 {
     public static string Folder { get; set; } = ContentFiles.Folder("remote");
 
-    public static string Read(string name) => ContentFiles.Load("remote", Folder, name, "RemoteConfig", (text, source) =>
+    public static string Read(string name) => Read(Folder, name);
+
+    public static string Read(string folder, string name) => ContentFiles.Load("remote", folder, name, "RemoteConfig", (text, source) =>
     {
         var key = name.StartsWith("Data_AccBoy", StringComparison.Ordinal) ? "Data_RoomsDeco" : Path.GetFileNameWithoutExtension(name);
         if (string.IsNullOrWhiteSpace(text)) return null;

@@ -62,6 +62,10 @@ sealed class RemoteGame : IDisposable
     public void UntilTables() =>
         Assert.True(Until(() => Firebase.dataOpponentsMale.Count > 1 && Firebase.dataCharMaleFight.Count > 0), "the fight tables were never built");
 
+    /// <summary>Until the service has answered and nothing of it is still under way (an activation, a cache write).</summary>
+    public void UntilSettled() =>
+        Assert.True(Until(() => Remote.FetchCompletions > 0 && !Remote.Service.Busy), "the fetch never settled");
+
     public bool Logged(string fragment) => Host.Log.Contains(fragment);
 
     public void Dispose()
