@@ -40,16 +40,14 @@ public static class FightTables
         dataOpponent.leagueName = LeagueName(leagueNames, leagueID);
     }
 
-    /// <summary>Row r: health 84 + 100r, power 26 + 15r, crit 15; max(1, totalLevelChar) rows.</summary>
+    /// <summary>Row r: health 84 + 100r, power 26 + 15r, crit 15; totalLevelChar rows, kept within 1 and
+    /// <see cref="RemoteRecords.MaxLevelRows"/> whoever set it (the fight clamps a higher level to the last row).</summary>
     public static List<DataCharMaleFight> BuildCharTable(int totalLevelChar)
     {
-        var rows = new List<DataCharMaleFight>(Math.Max(1, totalLevelChar));
-        int r = 0;
-        do
-        {
+        int count = Math.Clamp(totalLevelChar, 1, RemoteRecords.MaxLevelRows);
+        var rows = new List<DataCharMaleFight>(count);
+        for (int r = 0; r < count; r++)
             rows.Add(new DataCharMaleFight { charLevel = r + 1, charHealth = 84 + 100 * r, charPower = 26 + 15 * r, charCritRate = 15 });
-            r++;
-        } while (r < totalLevelChar);
         return rows;
     }
 

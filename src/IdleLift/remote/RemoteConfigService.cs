@@ -31,12 +31,18 @@ public sealed class RemoteConfigService
     Dictionary<string, string> active = new();
     Dictionary<string, string>? fetched;
     string? fetchedBody;
+    int busy;
 
     public int LastFetchStatus { get; private set; } = StatusPending;
     public int FailureReason { get; private set; }
     public DateTime ThrottleEnd { get; private set; }
     public DateTime LastFetchTime { get; private set; }
     public string LastProblem { get; private set; } = "";
+    /// <summary>The values of the last fetched document that the game cannot use, with why; they were dropped, so
+    /// their defaults show through, and a document with any of them is never cached.</summary>
+    public string LastRefused { get; private set; } = "";
+    /// <summary>A fetch or an activation is under way on a worker thread.</summary>
+    public bool Busy => Volatile.Read(ref busy) > 0;
 
     public RemoteConfigService(RemoteSettings settings, string? cacheFolder, HttpMessageHandler? handler = null)
     {
@@ -72,30 +78,54 @@ public sealed class RemoteConfigService
             }
             return Task.CompletedTask;
         }
-        return Task.Run(Fetch);
+        return Run(Fetch);
     }
 
-    async Task Fetch()
+    /// <summary>Runs <paramref name="work"/> on a worker thread. <see cref="Busy"/> stays set until the callers'
+    /// synchronous continuations have run too, so whoever waits for it finds their results already handed on.</summary>
+    Task<T> Run<T>(Func<Task<T>> work)
+    {
+        Interlocked.Increment(ref busy);
+        var done = new TaskCompletionSource<T>();
+        Task.Run(async () =>
+        {
+            try { done.SetResult(await work()); }
+            catch (Exception e) { done.SetException(e); }
+            finally { Interlocked.Decrement(ref busy); }
+        });
+        return done.Task;
+    }
+
+    async Task<bool> Fetch()
     {
         string? body = null;
-        string problem = "";
+        string problem = "", refused = "";
+        Dictionary<string, string>? doc = null;
+        // Whatever goes wrong (the network, the file, the text) ends this fetch as a failure with its reason.
         try
         {
             if (!string.IsNullOrWhiteSpace(settings.file)) body = ReadLocal(settings.file);
             else body = await Download(settings.url);
+            if (TryParseDocument(body, out doc, out problem)) refused = DropRefused(doc!);
+            if (refused.Length > 0 && !doc!.Keys.Any(RemoteRecords.IsRead))
+            {
+                problem = refused;
+                doc = null;
+            }
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or TaskCanceledException or UnauthorizedAccessException or InvalidDataException)
+        catch (Exception e)
         {
-            problem = e is TaskCanceledException ? $"no answer within {settings.timeoutSeconds} s" : e.Message;
+            problem = e is TaskCanceledException ? $"no answer within {settings.timeoutSeconds} s" : Reason(e);
+            doc = null;
         }
-        Dictionary<string, string>? doc = null;
-        if (body != null && !TryParseDocument(body, out doc, out problem)) body = null;
         lock (gate)
         {
+            LastRefused = refused;
             if (doc != null)
             {
                 fetched = doc;
-                fetchedBody = body;
+                // A document the game refused a part of is played this run but not kept for the next.
+                fetchedBody = refused.Length == 0 ? body : null;
                 LastFetchStatus = StatusSuccess;
                 FailureReason = 0;
                 LastFetchTime = DateTime.UtcNow;
@@ -107,21 +137,39 @@ public sealed class RemoteConfigService
                 LastProblem = problem;
             }
         }
+        return doc != null;
+    }
+
+    static string Reason(Exception e) => string.IsNullOrWhiteSpace(e.Message) ? e.GetType().Name : e.Message;
+
+    /// <summary>Removes the values the game cannot use from <paramref name="doc"/>; says which and why.</summary>
+    static string DropRefused(Dictionary<string, string> doc)
+    {
+        var refused = new List<string>();
+        var why = new List<string>();
+        foreach (var (key, value) in doc)
+        {
+            if (RemoteRecords.Problem(key, value) is not { } problem) continue;
+            refused.Add(key);
+            why.Add($"{key} refused ({problem})");
+        }
+        foreach (var key in refused) doc.Remove(key);
+        return string.Join("; ", why);
     }
 
     /// <summary>Makes the last fetched document the active one and caches it; false when there was nothing new.</summary>
-    public Task<bool> ActivateAsync() => Task.Run(() =>
+    public Task<bool> ActivateAsync() => Run(() =>
     {
         string? body;
         lock (gate)
         {
-            if (fetched == null) return false;
+            if (fetched == null) return Task.FromResult(false);
             active = fetched;
             body = fetchedBody;
             fetched = null;
         }
         SaveCache(body);
-        return true;
+        return Task.FromResult(true);
     });
 
     public async Task FetchAndActivateAsync()
@@ -144,13 +192,35 @@ public sealed class RemoteConfigService
 
     public bool GetBool(string key) => bool.TryParse(GetString(key), out var v) && v;
 
+    public const int MaxRedirects = 5;
+
     async Task<string> Download(string url)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
-            throw new InvalidDataException($"'{url}' is not an http or https URL");
+        if (!IsHttp(null, url, out var uri)) throw new InvalidDataException($"'{url}' is not an http or https URL");
+        // Redirects are followed here rather than by the handler, so one to another scheme (file:, ftp:) is refused
+        // with a reason instead of being tried or failing on a malformed address.
         var client = LazyInitializer.EnsureInitialized(ref http, () =>
-            new HttpClient(handler ?? new HttpClientHandler()) { Timeout = TimeSpan.FromSeconds(settings.timeoutSeconds) });
-        using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead);
+            new HttpClient(handler ?? new HttpClientHandler { AllowAutoRedirect = false }) { Timeout = TimeSpan.FromSeconds(settings.timeoutSeconds) });
+        for (int hops = 0; ; hops++)
+        {
+            using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead);
+            if ((int)response.StatusCode is >= 300 and < 400 && response.Headers.NonValidated.TryGetValues("Location", out var location))
+            {
+                if (hops == MaxRedirects) throw new InvalidDataException($"more than {MaxRedirects} redirects");
+                var to = location.ToString();
+                if (!IsHttp(uri, to, out uri)) throw new InvalidDataException($"the server redirected to '{to}', which is not an http or https URL");
+                continue;
+            }
+            return await Body(response);
+        }
+    }
+
+    static bool IsHttp(Uri? from, string url, out Uri uri) =>
+        (from == null ? Uri.TryCreate(url, UriKind.Absolute, out uri!) : Uri.TryCreate(from, url, out uri!))
+        && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+
+    static async Task<string> Body(HttpResponseMessage response)
+    {
         if (!response.IsSuccessStatusCode)
             throw new HttpRequestException($"the server answered {(int)response.StatusCode} {response.ReasonPhrase}");
         if (response.Content.Headers.ContentLength > MaxBytes)
@@ -203,21 +273,42 @@ public sealed class RemoteConfigService
             problem = "the document is not valid JSON: " + e.Message;
             return false;
         }
+        catch (InvalidOperationException e)
+        {
+            // A string the JSON reader cannot turn into text, such as a lone surrogate escape.
+            problem = "the document holds text that cannot be read: " + e.Message;
+            return false;
+        }
     }
 
+    /// <summary>The cached document becomes the active one, unless the game would refuse any of it: then it is
+    /// set aside as <c>remote_config_cache.json.bad</c>, so the next start does not meet it again.</summary>
     void LoadCache()
     {
         if (cacheFolder == null) return;
         var path = Path.Combine(cacheFolder, CacheFileName);
+        string problem;
         try
         {
             if (!File.Exists(path)) return;
-            if (TryParseDocument(File.ReadAllText(path), out var doc, out var problem)) active = doc!;
-            else Debug.LogWarning($"RemoteConfig: the cached document {path} is damaged ({problem}); it is ignored");
+            if (TryParseDocument(File.ReadAllText(path), out var doc, out problem) && (problem = DropRefused(doc!)).Length == 0)
+            {
+                active = doc!;
+                return;
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"RemoteConfig: the cached document {path} cannot be read ({e.Message})");
+            problem = Reason(e);
+        }
+        try
+        {
+            File.Move(path, path + ".bad", overwrite: true);
+            Debug.LogWarning($"RemoteConfig: the cached document {path} is unusable ({problem}); it is set aside as {CacheFileName}.bad");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"RemoteConfig: the cached document {path} is unusable ({problem}) and cannot be set aside ({e.Message}); it is ignored");
         }
     }
 

@@ -2,19 +2,20 @@ using IdleLift.Platform;
 
 namespace IdleLift.Remote;
 
-/// <summary>The bundled texts the game plays with when the service is off, slow or answers nonsense.</summary>
+/// <summary>The bundled texts the game plays with when the service is off, slow or answers nonsense: the files in
+/// <c>content/remote</c> beside the game, or the copies built into it when those are missing or unusable.</summary>
 public static class RemoteDefaults
 {
-    public static string Folder { get; set; } = Path.Combine(AppContext.BaseDirectory, "content", "remote");
+    public static string Folder { get; set; } = ContentFiles.Folder("remote");
 
-    public static string Read(string name)
+    public static string Read(string name) => Read(Folder, name);
+
+    public static string Read(string folder, string name) => ContentFiles.Load("remote", folder, name, "RemoteConfig", (text, source) =>
     {
-        var path = Path.Combine(Folder, name);
-        try { return File.ReadAllText(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogError($"RemoteConfig: the bundled {path} cannot be read ({e.Message})");
-            return "";
-        }
-    }
+        var key = name.StartsWith("Data_AccBoy", StringComparison.Ordinal) ? "Data_RoomsDeco" : Path.GetFileNameWithoutExtension(name);
+        if (string.IsNullOrWhiteSpace(text)) return null;
+        if (RemoteRecords.Problem(key, text) is not { } why) return text;
+        Debug.LogError($"RemoteConfig: {source} is refused ({why})");
+        return null;
+    }) ?? "";
 }

@@ -96,18 +96,14 @@ public sealed class RemoteFirebase : SlotComponent
         }
         Debug.Log(">>Remote Config configured and ready!");
         Debug.Log("Fetching data...");
-        remote.Service.FetchAsync().ContinueWith(_ => remote.Post(() => OnFetched(remote)), TaskContinuationOptions.ExecuteSynchronously);
+        remote.Service.FetchAsync().ContinueWith(t => remote.Post(() => OnFetched(remote, t)), TaskContinuationOptions.ExecuteSynchronously);
         StartRoutine(Timeout());
     }
 
-    void OnFetched(ZOK_RemoteConfig remote)
+    void OnFetched(ZOK_RemoteConfig remote, Task fetch)
     {
-        if (remote.Service.LastFetchStatus == RemoteConfigService.StatusSuccess)
-        {
-            Debug.Log("Fetch completed successfully!");
+        if (remote.LogFetch(fetch))
             remote.Service.ActivateAsync().ContinueWith(_ => remote.Post(() => Debug.Log("Remote data loaded and ready.")), TaskContinuationOptions.ExecuteSynchronously);
-        }
-        else if (remote.Service.LastProblem != RemoteConfigService.OffProblem) Debug.LogWarning("Fetch failed: " + remote.Service.LastProblem);
         if (fetchDone) return;
         fetchDone = true;
         FetchedPath();

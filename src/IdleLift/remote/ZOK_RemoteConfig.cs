@@ -99,24 +99,37 @@ public sealed class ZOK_RemoteConfig : SlotComponent
     void OnFetched(Task task)
     {
         FetchCompletions++;
-        Debug.Log(task.IsCanceled ? "Fetch canceled." : task.IsFaulted ? "Fetch encountered an error." : "Fetch completed successfully!");
+        if (LogFetch(task))
+            Service.ActivateAsync().ContinueWith(_ => Post(() =>
+            {
+                Debug.Log($"Remote data loaded and ready (last fetch time {Service.LastFetchTime}).");
+                ReadValues();
+            }), TaskContinuationOptions.ExecuteSynchronously);
+        ReadValues();
+    }
+
+    /// <summary>Logs how the last fetch ended, with the reason of a failure and of every refused value; true when
+    /// it brought a document to activate.</summary>
+    internal bool LogFetch(Task task)
+    {
+        if (task.IsCanceled) Debug.LogWarning("Fetch canceled.");
+        else if (task.IsFaulted) Debug.LogWarning("Fetch encountered an error: " + task.Exception!.GetBaseException().Message);
         switch (Service.LastFetchStatus)
         {
-            case RemoteConfigService.StatusPending: Debug.Log("Latest Fetch call still pending."); break;
+            case RemoteConfigService.StatusPending:
+                Debug.Log("Latest Fetch call still pending.");
+                return false;
             case RemoteConfigService.StatusFailure:
                 if (Service.FailureReason == RemoteConfigService.ReasonThrottled) Debug.Log("Fetch throttled until " + Service.ThrottleEnd);
                 else if (Service.LastProblem == RemoteConfigService.OffProblem) Debug.Log("Fetch skipped: " + Service.LastProblem);
-                else Debug.LogWarning("Fetch failed for unknown reason: " + Service.LastProblem);
-                break;
+                else Debug.LogWarning("Fetch failed: " + Service.LastProblem);
+                return false;
             default:
-                Service.ActivateAsync().ContinueWith(_ => Post(() =>
-                {
-                    Debug.Log($"Remote data loaded and ready (last fetch time {Service.LastFetchTime}).");
-                    ReadValues();
-                }), TaskContinuationOptions.ExecuteSynchronously);
-                break;
+                Debug.Log("Fetch completed successfully!");
+                if (Service.LastRefused.Length > 0)
+                    Debug.LogWarning("RemoteConfig: " + Service.LastRefused + "; the bundled defaults stand in for them");
+                return true;
         }
-        ReadValues();
     }
 
     void ReadValues()

@@ -12,18 +12,28 @@ public sealed class DailyRewarData
 
     public DailyReward[] dailyRewards = [];
 
-    public static DailyRewarData Load() => Checked(AuthoredData.Load("daily.json", Fallback));
+    public const string FileName = "daily.json";
+
+    public static DailyRewarData Load() => Load(ContentFiles.Folder("daily"));
+
+    /// <summary>The calendar beside the game, else the built-in one, else the plain week.</summary>
+    public static DailyRewarData Load(string folder) => AuthoredData.Load("daily", folder, FileName, Fallback, Problem);
 
     /// <summary>A calendar that is not seven days of valid pictures cannot be laid out; the plain week replaces it.</summary>
     public static DailyRewarData Checked(DailyRewarData data)
+    {
+        if (Problem(data) == null) return data;
+        Debug.LogError("DailyReward: the calendar needs 7 days with valid pictures and amounts; using the plain week");
+        return Fallback();
+    }
+
+    static string? Problem(DailyRewarData data)
     {
         bool ok = data.dailyRewards is { Length: Days };
         if (ok)
             foreach (var day in data.dailyRewards)
                 ok &= day != null && day.iconIndex is >= 0 and < Icons && day.numReward >= 0 && Enum.IsDefined(day.typeReward);
-        if (ok) return data;
-        Debug.LogError("DailyReward: the calendar needs 7 days with valid pictures and amounts; using the plain week");
-        return Fallback();
+        return ok ? null : "the calendar needs 7 days with valid pictures and amounts";
     }
 
     static DailyRewarData Fallback() => new()

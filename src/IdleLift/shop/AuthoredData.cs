@@ -4,8 +4,9 @@ using IdleLift.Platform;
 namespace IdleLift.Shop;
 
 /// <summary>
-/// The data authored with the game (the shop's catalogue, the week's calendar, the quiz bank), built into the
-/// library so a damaged install still has them. A file that does not parse is logged and its fallback used.
+/// The data authored with the game (the shop's catalogue, the week's calendar, the quiz bank), read from
+/// <c>content/shop</c>, <c>content/daily</c> and <c>content/quiz</c> beside the game like the balancing, with the
+/// copy built into the game as the fallback.
 /// </summary>
 public static class AuthoredData
 {
@@ -17,24 +18,16 @@ public static class AuthoredData
         AllowTrailingCommas = true,
     };
 
-    public static T Load<T>(string file, Func<T> fallback) where T : class
-    {
-        try
+    /// <summary>The record in <c>folder/file</c>; the built-in copy when that one is missing or refused by
+    /// <paramref name="check"/> (null when usable, else why not); <paramref name="fallback"/> when both are.</summary>
+    public static T Load<T>(string kind, string folder, string file, Func<T> fallback, Func<T, string?>? check = null) where T : class =>
+        ContentFiles.Load(kind, folder, file, "AuthoredData", (json, source) =>
         {
-            using var stream = typeof(AuthoredData).Assembly.GetManifestResourceStream("IdleLift.authored." + file);
-            if (stream == null)
-            {
-                Debug.LogError("AuthoredData: " + file + " is not built into the game");
-                return fallback();
-            }
-            return Parse<T>(new StreamReader(stream).ReadToEnd(), file) ?? fallback();
-        }
-        catch (IOException e)
-        {
-            Debug.LogError("AuthoredData: " + file + " could not be read: " + e.Message);
-            return fallback();
-        }
-    }
+            var data = Parse<T>(json, source);
+            if (data == null || check?.Invoke(data) is not { } why) return data;
+            Debug.LogError("AuthoredData: " + source + " is refused: " + why);
+            return null;
+        }) ?? fallback();
 
     /// <summary>The record in <paramref name="json"/>, or null (with a log line) when it is not one.</summary>
     public static T? Parse<T>(string json, string file) where T : class

@@ -10,15 +10,24 @@ public sealed class ItemShopData
     public SkinShop[] SkinShops = [];
     public DecorShop[] DecorShops = [];
 
-    public static ItemShopData Load()
+    public const string FileName = "catalogue.json";
+
+    public static ItemShopData Load() => Load(ContentFiles.Folder("shop"));
+
+    public static ItemShopData Load(string folder)
     {
-        var data = AuthoredData.Load("catalogue.json", () => new ItemShopData());
+        var data = AuthoredData.Load("shop", folder, FileName, () => new ItemShopData(), Problem);
         // Ids are places in the lists: whatever the file says, the place wins.
         for (int i = 0; i < data.itemShops.Length; i++) data.itemShops[i].idItem = i;
         for (int i = 0; i < data.SkinShops.Length; i++) data.SkinShops[i].idItem = i;
         for (int i = 0; i < data.DecorShops.Length; i++) data.DecorShops[i].idItem = i;
         return data;
     }
+
+    static string? Problem(ItemShopData d) =>
+        d.itemShops == null || d.SkinShops == null || d.DecorShops == null ? "a list of articles is missing"
+        : Array.IndexOf(d.itemShops, null) >= 0 || Array.IndexOf(d.SkinShops, null) >= 0 || Array.IndexOf(d.DecorShops, null) >= 0 ? "an article is null"
+        : null;
 
     /// <summary>The first start: every article in its authored state, nothing equipped.</summary>
     public void FirstRun()

@@ -67,6 +67,11 @@ public class FightTablesTests
     [InlineData(1, 1)]
     [InlineData(0, 1)]
     [InlineData(5, 5)]
+    [InlineData(-5, 1)]
+    [InlineData(RemoteRecords.MaxLevelRows, RemoteRecords.MaxLevelRows)]
+    // A number no document should carry still builds a table the game can hold.
+    [InlineData(100_000_000, RemoteRecords.MaxLevelRows)]
+    [InlineData(int.MaxValue, RemoteRecords.MaxLevelRows)]
     public void The_stat_table_has_one_row_per_level_and_at_least_one(int total, int rows)
     {
         var table = FightTables.BuildCharTable(total);

@@ -8,24 +8,39 @@ namespace IdleLift.Tests.Remote;
 /// after waiting for <see cref="Release"/> when <see cref="Hold"/> is set.</summary>
 sealed class LocalConfigServer : IDisposable
 {
-    readonly HttpListener listener = new();
+    HttpListener listener = new();
     public readonly string Url;
     public int Status = 200;
     public string ContentType = "application/json";
     public byte[] Body = [];
+    /// <summary>Sent as the Location header when set (a redirect).</summary>
+    public string? Location;
     public bool Hold;
     public readonly ManualResetEventSlim Release = new(false);
     public int Requests;
 
     public LocalConfigServer()
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        Url = $"http://127.0.0.1:{port}/config.json";
-        listener.Prefixes.Add($"http://127.0.0.1:{port}/");
-        listener.Start();
+        // A free port is only free until someone takes it: the tests run in parallel, so on a clash take another.
+        for (int attempt = 0; ; attempt++)
+        {
+            var probe = new TcpListener(IPAddress.Loopback, 0);
+            probe.Start();
+            int port = ((IPEndPoint)probe.LocalEndpoint).Port;
+            probe.Stop();
+            try
+            {
+                listener.Prefixes.Add($"http://127.0.0.1:{port}/");
+                listener.Start();
+                Url = $"http://127.0.0.1:{port}/config.json";
+                break;
+            }
+            catch (HttpListenerException) when (attempt < 20)
+            {
+                listener.Close();
+                listener = new HttpListener();
+            }
+        }
         _ = Task.Run(Serve);
     }
 
@@ -46,6 +61,7 @@ sealed class LocalConfigServer : IDisposable
                     if (Hold) Release.Wait(TimeSpan.FromSeconds(20));
                     ctx.Response.StatusCode = Status;
                     ctx.Response.ContentType = ContentType;
+                    if (Location != null) ctx.Response.Headers["Location"] = Location;
                     ctx.Response.ContentLength64 = Body.Length;
                     ctx.Response.OutputStream.Write(Body);
                     ctx.Response.Close();
@@ -58,7 +74,8 @@ sealed class LocalConfigServer : IDisposable
     public void Dispose()
     {
         Release.Set();
-        listener.Stop();
+        // Close alone: a Stop before it lets the port go, and Close would then try to bind it again, failing when
+        // a test running beside this one has just taken it.
         listener.Close();
     }
 }

@@ -70,33 +70,106 @@ public class RemoteConfigHttpTests
         Assert.True(second.Logged("500"));
     }
 
-    public static TheoryData<string, int, string, string, string> BadAnswers() => new()
+    static LocalConfigServer Redirect(string to) => new() { Status = 302, Location = to, Text = "" };
+
+    /// <summary>What was served, what the log must say why, and which records fall back to the bundled ones.</summary>
+    public static TheoryData<string, int, string, string, string, bool, bool> BadAnswers() => new()
     {
-        { "server error", 500, "application/json", Document(Config(40), Opponents(5)), "500" },
-        { "html error page", 200, "text/html", "<!DOCTYPE html><html><body><h1>Service unavailable</h1></body></html>", "not valid JSON" },
-        { "truncated document", 200, "application/json", Document(Config(40), Opponents(5))[..60], "not valid JSON" },
-        { "not an object", 200, "application/json", "[1,2,3]", "not a JSON object" },
-        { "huge body", 200, "application/json", "{\"pad\":\"" + new string('x', RemoteConfigService.MaxBytes) + "\"}", "over 1048576" },
-        { "wrong types", 200, "application/json", Document(Config(40), "{\"dataOpponents\":[{\"oppName\":3,\"oppHealth\":\"lots\"},{\"oppHealth\":true}]}"), "Data_Opponents refused" },
-        { "one opponent", 200, "application/json", Document(Config(40), Opponents(1)), "Data_Opponents refused" },
-        { "totalLevelChar 0", 200, "application/json", Document(Config(0), Opponents(5)), "Data_Config refused" },
-        { "truncated record", 200, "application/json", Document(Config(40)[..10], Opponents(5)), "Data_Config refused" },
+        { "server error", 500, "application/json", Document(Config(40), Opponents(5)), "500", true, true },
+        { "html error page", 200, "text/html", "<!DOCTYPE html><html><body><h1>Service unavailable</h1></body></html>", "not valid JSON", true, true },
+        { "truncated document", 200, "application/json", Document(Config(40), Opponents(5))[..60], "not valid JSON", true, true },
+        { "not an object", 200, "application/json", "[1,2,3]", "not a JSON object", true, true },
+        { "huge body", 200, "application/json", "{\"pad\":\"" + new string('x', RemoteConfigService.MaxBytes) + "\"}", "over 1048576", true, true },
+        { "wrong types", 200, "application/json", Document(Config(40), "{\"dataOpponents\":[{\"oppName\":3,\"oppHealth\":\"lots\"},{\"oppHealth\":true}]}"), "Data_Opponents refused", true, false },
+        { "one opponent", 200, "application/json", Document(Config(40), Opponents(1)), "Data_Opponents refused", true, false },
+        { "totalLevelChar 0", 200, "application/json", Document(Config(0), Opponents(5)), "Data_Config refused", false, true },
+        { "truncated record", 200, "application/json", Document(Config(40)[..10], Opponents(5)), "Data_Config refused", false, true },
+        { "totalLevelChar 100,000,000", 200, "application/json", Document(Config(100_000_000), Opponents(5)), "Data_Config refused (totalLevelChar is 100000000", false, true },
+        { "totalLevelChar int.MaxValue", 200, "application/json", Document(Config(int.MaxValue), Opponents(5)), "Data_Config refused (totalLevelChar is 2147483647", false, true },
+        { "absurd opponent", 200, "application/json", Document(Config(40), Opponents(5).Replace("\"oppHealth\":100,", "\"oppHealth\":2147483647,")), "Data_Opponents refused", true, false },
+        { "empty records", 200, "application/json", "{\"Data_Config\":\"\",\"Data_Opponents\":\"\"}", "Fetch failed: Data_Config refused (empty text); Data_Opponents refused (empty text)", true, true },
+        { "one empty record", 200, "application/json", Document(Config(40), ""), "Data_Opponents refused (empty text)", true, false },
+        { "lone surrogate", 200, "application/json", "{\"Data_Config\":\"\\ud800\",\"Data_Opponents\":\"x\"}", "Fetch failed: the document holds text that cannot be read", true, true },
     };
 
     [Theory]
     [MemberData(nameof(BadAnswers))]
-    public void A_bad_answer_leaves_the_bundled_record_in_place(string what, int status, string type, string body, string logged)
+    public void A_bad_answer_leaves_the_bundled_record_in_place_and_is_never_cached(string what, int status, string type, string body, string logged,
+        bool badLadder, bool badConfig)
     {
         using var server = new LocalConfigServer { Status = status, ContentType = type, Text = body };
         using var game = new RemoteGame(server.Url);
         game.UntilTables();
-        Assert.True(game.Until(() => game.Logged(logged)), $"{what}: no log line with '{logged}'");
+        game.UntilSettled();
+        Assert.True(game.Logged(logged), $"{what}: no log line with '{logged}'");
 
-        bool badLadder = logged == "Data_Opponents refused" || status != 200 || !logged.Contains("refused");
-        bool badConfig = logged == "Data_Config refused" || status != 200 || !logged.Contains("refused");
         Assert.Equal(badLadder ? BundledOpponents : 5, game.Firebase.dataOpponentsMale.Count);
         Assert.Equal(badConfig ? BundledRows : 40, game.Firebase.dataCharMaleFight.Count);
-        Assert.False(File.Exists(Path.Combine(game.CacheFolder, RemoteConfigService.CacheFileName)) && status != 200, what + ": a failed answer was cached");
+        Assert.False(File.Exists(Path.Combine(game.CacheFolder, RemoteConfigService.CacheFileName)), what + ": a refused answer was cached");
+        AssertFailuresGiveTheirReason(game, whole: badLadder && badConfig);
+    }
+
+    /// <summary>A fetch that brought nothing usable never claims success, and says why it failed.</summary>
+    static void AssertFailuresGiveTheirReason(RemoteGame game, bool whole)
+    {
+        Assert.Equal(whole ? RemoteConfigService.StatusFailure : RemoteConfigService.StatusSuccess, game.Remote.Service.LastFetchStatus);
+        if (whole) Assert.False(game.Logged("Fetch completed successfully!"));
+        foreach (var line in game.Host.Log.Lines())
+            if (line.StartsWith("Fetch failed", StringComparison.Ordinal)) Assert.True(line.Length > "Fetch failed: ".Length + 3, "no reason in: " + line);
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd", "the server redirected to 'file:///etc/passwd', which is not an http or https URL")]
+    [InlineData("ftp://127.0.0.1/config.json", "the server redirected to 'ftp://127.0.0.1/config.json', which is not an http or https URL")]
+    [InlineData("http://[::1", "the server redirected to 'http://[::1', which is not an http or https URL")]
+    [InlineData("/config.json", "more than 5 redirects")]
+    public void A_redirect_the_game_cannot_follow_ends_the_fetch_with_its_reason(string to, string reason)
+    {
+        using var server = Redirect(to);
+        using var game = new RemoteGame(server.Url);
+        game.UntilTables();
+        game.UntilSettled();
+        Assert.Equal(BundledOpponents, game.Firebase.dataOpponentsMale.Count);
+        Assert.True(game.Logged("Fetch failed: " + reason), reason);
+        AssertFailuresGiveTheirReason(game, whole: true);
+    }
+
+    [Fact]
+    public void A_redirect_to_another_http_address_is_followed()
+    {
+        using var target = new LocalConfigServer { Text = Document(Config(40), Opponents(5)) };
+        using var server = Redirect(target.Url);
+        using var game = new RemoteGame(server.Url);
+        game.UntilTables();
+        Assert.Equal(5, game.Firebase.dataOpponentsMale.Count);
+    }
+
+    /// <summary>What an earlier version may have left in the cache; each is set aside at start, and the game plays on
+    /// the bundled records.</summary>
+    public static TheoryData<string, string> BadCaches() => new()
+    {
+        { "lone surrogate", "{\"Data_Config\":\"\\udc00\"}" },
+        { "totalLevelChar 100,000,000", Document(Config(100_000_000), Opponents(5)) },
+        { "empty records", "{\"Data_Config\":\"\",\"Data_Opponents\":\"\"}" },
+        { "not JSON", "{\"Data_Config\":" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadCaches))]
+    public void A_bad_cached_document_is_set_aside_at_start(string what, string cached)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "idlelift-remote-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        var cache = Path.Combine(folder, RemoteConfigService.CacheFileName);
+        File.WriteAllText(cache, cached);
+        using var game = new RemoteGame(url: null, cacheFolder: folder);
+        game.UntilTables();
+
+        Assert.Equal(BundledOpponents, game.Firebase.dataOpponentsMale.Count);
+        Assert.Equal(BundledRows, game.Firebase.dataCharMaleFight.Count);
+        Assert.False(File.Exists(cache), what + ": the bad cache is still in place");
+        Assert.Equal(cached, File.ReadAllText(cache + ".bad"));
+        Assert.True(game.Logged("is set aside"), what);
     }
 
     [Fact]
@@ -104,8 +177,10 @@ public class RemoteConfigHttpTests
     {
         using var server = new LocalConfigServer { Hold = true, Text = Document(Config(40), Opponents(5)) };
         using var game = new RemoteGame(server.Url);
-        // Both fetches are out (the service's own and the one the 15 s wait is for).
-        Assert.True(game.Until(() => server.Requests >= 2 && game.Firebase.dependencyStatus == 0), "the requests never reached the server");
+        // Both fetches are out (the service's own and the one the 15 s wait is for): frames until the second is
+        // asked for, then no more game time until both have reached the server, however long that takes.
+        Assert.True(game.Host.RunUntil(() => game.Firebase.dependencyStatus == 0, maxSeconds: 2), "the second fetch was never asked for");
+        Assert.True(SpinWait.SpinUntil(() => server.Requests >= 2, TimeSpan.FromMinutes(3)), "the requests never reached the server");
 
         game.Host.Advance(RemoteFirebase.FetchTimeoutSeconds - 0.5f);
         Assert.Equal("", game.Firebase.PathTaken);
@@ -157,5 +232,6 @@ public class RemoteConfigHttpTests
         game.UntilTables();
         Assert.Equal(BundledOpponents, game.Firebase.dataOpponentsMale.Count);
         Assert.False(game.Host.Log.Contains("Fetch", IdleLift.Platform.LogLevel.Warning));
+        Assert.False(game.Logged("Fetch completed successfully!"));
     }
 }

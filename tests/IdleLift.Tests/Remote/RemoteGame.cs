@@ -26,25 +26,45 @@ sealed class RemoteGame : IDisposable
         }), 0);
     }
 
-    /// <summary>Runs frames, giving the worker threads real time between them, until the condition holds.</summary>
+    /// <summary>Runs frames until the condition holds. While the service works on a worker thread (a request, a
+    /// cache write) game time stands still and only the hand-off queue is served, so however slowly a busy machine
+    /// answers, the game's 15 s wait for the first fetch never runs out under a test.</summary>
     public bool Until(Func<bool> condition, int maxFrames = 850)
     {
         for (int i = 0; i < maxFrames; i++)
         {
             Host.Engine.MakeCurrent();
             if (condition()) return true;
+            if (!WhileBusy(condition)) return false;
+            if (condition()) return true;
             Host.Frame();
-            // The server answers in real time, and on a busy machine (the whole suite in parallel, the thread pool
-            // starved) a first request can take seconds: wait up to about 25 s of real time, while the game's own
-            // clock stays short of the 15 s fetch timeout (850 frames).
-            Thread.Sleep(i < 100 ? 2 : 32);
         }
         return condition();
+    }
+
+    /// <summary>Serves the hand-offs until the service is idle or the condition holds; false only if the service
+    /// seems stuck (minutes, not a measure of speed: a guard so a broken build fails instead of hanging).</summary>
+    bool WhileBusy(Func<bool> condition)
+    {
+        var stuck = DateTime.UtcNow + TimeSpan.FromMinutes(3);
+        while (Remote.Service.Busy)
+        {
+            Remote.Update();
+            if (condition()) return true;
+            if (DateTime.UtcNow > stuck) return false;
+            Thread.Sleep(1);
+        }
+        Remote.Update();
+        return true;
     }
 
     /// <summary>Until both fight tables exist, built from whatever was fetched or bundled.</summary>
     public void UntilTables() =>
         Assert.True(Until(() => Firebase.dataOpponentsMale.Count > 1 && Firebase.dataCharMaleFight.Count > 0), "the fight tables were never built");
+
+    /// <summary>Until the service has answered and nothing of it is still under way (an activation, a cache write).</summary>
+    public void UntilSettled() =>
+        Assert.True(Until(() => Remote.FetchCompletions > 0 && !Remote.Service.Busy), "the fetch never settled");
 
     public bool Logged(string fragment) => Host.Log.Contains(fragment);
 

@@ -46,6 +46,66 @@ public class RemoteRecordsTests
         Assert.False(RemoteRecords.TryParseConfig(text, "test", out _));
     }
 
+    static string Ladder(string first) =>
+        "{\"dataOpponents\":[{" + first + "},{\"oppName\":\"B\",\"oppHealth\":200,\"oppPower\":20}]}";
+
+    static string Crowd(int n) =>
+        "{\"dataOpponents\":[" + string.Join(",", Enumerable.Range(0, n).Select(i => $"{{\"oppName\":\"O{i}\",\"oppHealth\":{100 + i},\"oppPower\":10}}")) + "]}";
+
+    static string Items(string first) => "{\"dataItemAccs\":[{" + first + ",\"typeAccessories\":\"grp_Outfit\"}]}";
+
+    /// <summary>Each remote number the game reads, just inside and just outside what it can play with.</summary>
+    public static TheoryData<string, string, bool> Bounds() => new()
+    {
+        { "Data_Config", "{\"totalLevelChar\":1}", true },
+        { "Data_Config", "{\"totalLevelChar\":100000}", true },
+        { "Data_Config", "{\"totalLevelChar\":100001}", false },
+        { "Data_Config", "{\"totalLevelChar\":100000000}", false },
+        { "Data_Config", "{\"totalLevelChar\":2147483647}", false },
+        { "Data_Config", "{\"totalLevelChar\":-3}", false },
+        { "Data_Config", "{\"totalLevelChar\":40,\"timePerReward\":86400,\"balanceFactorOfflineEarning\":10}", true },
+        { "Data_Config", "{\"totalLevelChar\":40,\"timePerReward\":-60}", false },
+        { "Data_Config", "{\"totalLevelChar\":40,\"timePerReward\":86401}", false },
+        { "Data_Config", "{\"totalLevelChar\":40,\"balanceFactorOfflineEarning\":-0.1}", false },
+        { "Data_Config", "{\"totalLevelChar\":40,\"balanceFactorOfflineEarning\":1e30}", false },
+        { "Data_Opponents", Ladder("\"oppHealth\":10000000,\"oppPower\":10000000,\"oppCritRate\":100"), true },
+        { "Data_Opponents", Ladder("\"oppHealth\":2147483647,\"oppPower\":10"), false },
+        { "Data_Opponents", Ladder("\"oppHealth\":100,\"oppPower\":-1"), false },
+        { "Data_Opponents", Ladder("\"oppHealth\":100,\"oppPower\":10000001"), false },
+        { "Data_Opponents", Ladder("\"oppHealth\":100,\"oppCritRate\":101"), false },
+        { "Data_Opponents", Ladder("\"oppHealth\":100,\"oppCritRate\":-1"), false },
+        { "Data_Opponents", Ladder("\"oppHealth\":100,\"oppName\":\"" + new string('x', 32) + "\""), true },
+        { "Data_Opponents", Ladder("\"oppHealth\":100,\"oppName\":\"" + new string('x', 33) + "\""), false },
+        { "Data_Opponents", Crowd(100), true },
+        { "Data_Opponents", Crowd(101), false },
+        { "Data_RoomsDeco", Items("\"idAcc\":9999"), true },
+        { "Data_RoomsDeco", Items("\"idAcc\":10000"), false },
+        { "Data_RoomsDeco", Items("\"idAcc\":-1"), false },
+        { "Data_RoomsDeco", "", true },
+        { "Time_Show_Popup_ATT", "1", true },
+        { "Time_Show_Popup_ATT", "86400", true },
+        { "Time_Show_Popup_ATT", "0", false },
+        { "Time_Reopen_Popup_ATT", "-5", false },
+        { "Time_Reopen_Popup_ATT", "9999999999", false },
+        { "Time_Reopen_Popup_ATT", "soon", false },
+        { "Something_New", "", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Bounds))]
+    public void Every_number_the_game_reads_is_kept_within_what_it_can_play_with(string key, string value, bool usable)
+    {
+        Assert.Equal(usable, RemoteRecords.Problem(key, value) == null);
+        bool parsed = key switch
+        {
+            "Data_Config" => RemoteRecords.TryParseConfig(value, "test", out _),
+            "Data_Opponents" => RemoteRecords.TryParseOpponents(value, "test", out _),
+            "Data_RoomsDeco" when value.Length > 0 => RemoteRecords.TryParseItems(value, "test", out _),
+            _ => usable,
+        };
+        Assert.Equal(usable, parsed);
+    }
+
     [Fact]
     public void Unknown_keys_and_keys_differing_in_case_are_ignored()
     {

@@ -49,7 +49,7 @@ public sealed class BalancingData
     }
 
     /// <summary>The folder the game ships its balancing files in, next to the assembly.</summary>
-    public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "content", "balancing");
+    public static string DefaultFolder => ContentFiles.Folder("balancing");
 
     sealed class FolderChoice(string path)
     {
@@ -85,27 +85,13 @@ public sealed class BalancingData
     // ---------------------------------------------------------------- the shipped files
 
     static readonly JsonDocumentOptions JsonOptions = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
-    static readonly Dictionary<string, string> shippedText = new();
-
-    /// <summary>The text of a shipped file, built into the assembly.</summary>
-    static string? ShippedText(string file)
-    {
-        lock (shippedText)
-        {
-            if (shippedText.TryGetValue(file, out var text)) return text;
-            using var stream = typeof(BalancingData).Assembly.GetManifestResourceStream("IdleLift.balancing." + file);
-            if (stream == null) return null;
-            using var reader = new StreamReader(stream);
-            return shippedText[file] = reader.ReadToEnd();
-        }
-    }
 
     /// <summary>A fresh record with the shipped values of <paramref name="file"/>. The shipped files are checked by
     /// the tests; should one lack a field all the same, the record keeps its own initial value there.</summary>
     public static T Shipped<T>(string file) where T : class, new()
     {
         var record = new T();
-        var text = ShippedText(file);
+        var text = ContentFiles.BuiltIn("balancing", file);
         if (text == null)
         {
             Debug.LogError($"Balancing: the game was built without its {file}");
