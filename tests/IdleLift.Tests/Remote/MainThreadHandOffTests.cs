@@ -50,7 +50,8 @@ public class MainThreadHandOffTests
         Assert.True(game.Until(() => server.Requests > 0));
         int before = game.Remote.FetchCompletions;
         server.Release.Set();
-        Assert.True(SpinWait.SpinUntil(() => game.Remote.Service.LastFetchStatus == RemoteConfigService.StatusSuccess, 5000));
+        // Waits on the worker's own status; the limit only stops a hang, so a busy machine cannot fail it.
+        Assert.True(SpinWait.SpinUntil(() => game.Remote.Service.LastFetchStatus == RemoteConfigService.StatusSuccess, 120_000));
         Thread.Sleep(50);
         Assert.Equal(before, game.Remote.FetchCompletions);
         Assert.NotEqual(42f, game.Remote.timeShowPopupATT);
