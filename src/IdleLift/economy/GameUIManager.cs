@@ -189,7 +189,7 @@ public sealed partial class GameUIManager : SlotComponent
         else SetActiveObj(false);
 
         int diamonds = ShownDiamonds;
-        if (shownDiamond.Update(diamonds) && textTotalDiamond != null) textTotalDiamond.text = CurrencyManager.Convert(diamonds);
+        if (shownDiamond.Update(diamonds) && textTotalDiamond != null) textTotalDiamond.text = CurrencyManager.ConvertCount(diamonds);
 
         // The six station panels and Cardio's, found once at load.
         float cap = Data.config.MAX_UPGRADE_LEVEL;
