@@ -226,6 +226,28 @@ public class GymSceneLayoutTests
                     $"{parts[i]} {rects[i]} overlaps {parts[j]} {rects[j]}");
     }
 
+    [Fact]
+    public void The_mood_bubbles_rise_clear_of_the_buttons_and_the_stamina_row_around_the_character()
+    {
+        using var host = Open();
+        var player = host.FindObjectOfType<PlayerController>()!;
+        float from = player.boxEmotion!.position.Y, to = player.endPosEmotion!.position.Y;
+        Assert.True(to > from + 200, "the bubbles hardly rise");
+        const float half = CharacterEffects.BubbleSize / 2;
+        string[] clear = ["Canvas/Setting", "Canvas/GoldX2/BtnX2Gold", "Canvas/DiamondBonus/BtnAds", "Canvas/ShopButton",
+            "Canvas/FightingButton", "Canvas/Stamina"];
+        foreach (var lane in new[] { player.minPos1Emotion!, player.maxPos1Emotion!, player.minPos2Emotion!, player.maxPos2Emotion! })
+        {
+            // Everything a bubble on this lane covers on its way up.
+            var swept = new RectF(lane.position.X - half, from - half, 2 * half, to - from + 2 * half);
+            foreach (var path in clear)
+            {
+                var r = host.Engine.Find(path)!.transform.WorldRect;
+                Assert.True(Area(swept.Intersect(r)) < 1, $"a bubble rising at x {lane.position.X} crosses {path} {r}");
+            }
+        }
+    }
+
     static float Area(RectF r) => r.width * r.height;
 
     static bool Inside(RectF r, RectF box) =>
