@@ -43,6 +43,14 @@ public class CurrencyManager : Component
         return Text(q);
     }
 
+    /// <summary>Counts shown whole below this: a spend of a few diamonds must show on the counter.</summary>
+    public const double ExactCountBelow = 100_000;
+
+    /// <summary>Count text (the diamonds): the whole number with its thousands grouped below
+    /// <see cref="ExactCountBelow"/> ("12,345"), the short amount text from there on.</summary>
+    public static string ConvertCount(double count) =>
+        count < ExactCountBelow ? (Math.Round(count) + 0.0).ToString("N0", CultureInfo.CurrentCulture) : Convert(count);
+
     // Adding 0 turns a negative zero (a small negative amount rounded) into "0" rather than "-0".
     static string Text(double value) => (value + 0.0).ToString("G15", CultureInfo.CurrentCulture);
 

@@ -189,7 +189,7 @@ public sealed partial class GameUIManager : SlotComponent
         else SetActiveObj(false);
 
         int diamonds = ShownDiamonds;
-        if (shownDiamond.Update(diamonds) && textTotalDiamond != null) textTotalDiamond.text = CurrencyManager.Convert(diamonds);
+        if (shownDiamond.Update(diamonds) && textTotalDiamond != null) textTotalDiamond.text = CurrencyManager.ConvertCount(diamonds);
 
         // The six station panels and Cardio's, found once at load.
         float cap = Data.config.MAX_UPGRADE_LEVEL;
@@ -400,12 +400,12 @@ public sealed partial class GameUIManager : SlotComponent
             land();
             Invoke(() => PutTextAway(copy), 1f);
         });
-        // Readable all the way to the counter. Once landed the amount sits over the counter's own digits, so it goes
-        // at once; the icon, over the counter's icon, melts away more slowly.
-        const float landed = 1f, textFade = 0.15f, iconFade = 0.5f;
-        label?.DoColor(Color.ClearWhite, textFade).SetDelay(landed);
+        // Readable most of the way up; the amount is gone before it reaches the header, where it would sit over the
+        // digits it feeds and the income under them. The icon flies on alone into the counter's icon and melts away.
+        const float textGone = 0.9f, textFade = 0.15f, landed = 1f, iconFade = 0.5f;
+        label?.DoColor(Color.ClearWhite, textFade).SetDelay(textGone - textFade);
         var outline = label?.GetComponent<Outline>();
-        outline?.DoColor(Color.ClearWhite, textFade).SetDelay(landed);
+        outline?.DoColor(Color.ClearWhite, textFade).SetDelay(textGone - textFade);
         copy.GetComponent<Image>()?.DoColor(Color.ClearWhite, iconFade).SetDelay(landed);
         return copy;
     }

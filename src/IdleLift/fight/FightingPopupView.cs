@@ -78,7 +78,7 @@ public static class FightingPopupView
         fight.transform.Find("Text")!.GetComponent<Label>()!.Outlined(4);
         popup.startFightingButton = fight.gameObject;
 
-        var close = PressButton(card, "Close", "", Anchor.TopRight, new Vector2(45, 45), new Vector2(110, 110), Color.Clear, popup.OnClose);
+        var close = PressButton(card, "Close", "", Anchor.TopRight, new Vector2(45, 45), new Vector2(110, 110), Color.Clear, popup.OnClose).Back();
         Icon(close.transform, "Cross", Icons.Cross, Anchor.Center, Vector2.Zero, 88);
         holder.gameObject.SetActive(false);
     }

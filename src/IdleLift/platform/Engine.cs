@@ -101,6 +101,7 @@ public sealed class Engine : IDisposable
         Time.Advance(realDelta);
 
         Ui.ProcessPointer(Input);
+        Ui.ProcessBack(Input);
 
         // Start and Update see only the updaters that existed when the phase began; anything made
         // during the phase starts next frame.

@@ -27,6 +27,8 @@ public sealed class InputState
 
     public bool GetKeyDown(Key k) => keysPressed[(int)k];
     public void PressKey(Key k) => keysPressed[(int)k] = true;
+    /// <summary>Takes the key's press for this frame: later readers see it unpressed.</summary>
+    public void UseKey(Key k) => keysPressed[(int)k] = false;
 
     /// <summary>Moves the pointer, keeping track of the movement for the axis.</summary>
     public void MovePointer(Vector2 to)

@@ -24,13 +24,17 @@ public sealed class TutorialManager : SlotComponent
 
     public const string TapText = "Tap To Speed Up!", WeightText = "Tap To Upgrade Weight Barbell", SpeedText = "Tap To Upgrade Speed",
         ExerciseText = "Tap To Upgrade Exercise", LevelText = "Click To Up Level", FightingText = "Click To Show Popup Fighting",
-        StartFightingText = "Click To Start Fighting";
+        StartFightingText = "Click To Start Fighting", FillText = "Tap Your Lifter To Fill The Level Bar!";
 
     public int tutorialStep;
 
     public GameObject? startPanel, tutorialWeight, tutorialSpeed, tutorialExercise, tutorialLevel, tutorialFighting,
         tutorialStartFighting, tutorialStartFightingBox;
     public Label? textTutTap, textTutWeight, textTutSpeed, textTutExercise, textTutLevel, textTutFighting, textTutStartFighting;
+    /// <summary>While the exp bar fills after the first Exercise upgrade: the character to tap, so a new player is
+    /// never left under the mask with nothing to read.</summary>
+    public GameObject? tutorialFill;
+    public Label? textTutFill;
     /// <summary>The dim overlay that lets only the asked-for control through.</summary>
     public GameObject? mask;
 
@@ -110,6 +114,7 @@ public sealed class TutorialManager : SlotComponent
         {
             tutorialExercise?.SetActive(false);
             tutorialStep += 1;
+            if (tutorialStep == 4) Show(tutorialFill, textTutFill, FillText);
         }
     }
 
@@ -118,6 +123,7 @@ public sealed class TutorialManager : SlotComponent
     {
         if (tutorialStep != 4) return;
         tutorialStep = 5;
+        tutorialFill?.SetActive(false);
         Show(tutorialLevel, textTutLevel, LevelText);
     }
 

@@ -28,6 +28,8 @@ public class RewardedVideoTests
         // The popup's callback runs on the main thread, at a frame boundary.
         Assert.Equal([Environment.CurrentManagedThreadId], game.AnswerThreads);
         Assert.Equal(1, game.LogCount("Rewarded.OnAdHiddenEvent"));
+        // A normal video is logged, not shouted: nothing of it reaches the console as a warning or an error.
+        Assert.DoesNotContain(game.Host.Log.Entries(), e => e.Level != LogLevel.Info && e.Text.Contains("Rewarded"));
         Assert.Contains(">>__ShowVideoRewardedAd + id: Level_Up_Reward", game.Host.Log.Lines());
 
         // Later notifications without a request find nobody to answer.

@@ -143,15 +143,21 @@ public class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void Back_twice_shows_the_exit_popup_once_and_yes_quits_five_seconds_later()
+    public void Back_asks_to_quit_back_again_stays_and_yes_quits_five_seconds_later()
     {
         var exit = gym.Ui.popupExit!;
-        for (int i = 0; i < 2; i++)
+        void Back(Key key)
         {
-            gym.Host.Engine.Input.PressKey(Key.Escape);
+            gym.Host.Engine.Input.PressKey(key);
             gym.Host.Frame();
+            gym.Host.Advance(0.3f);
         }
-        gym.Host.Advance(0.3f);
+        Back(Key.Escape);
+        Assert.True(exit.gameObject.activeSelf);
+        Back(Key.Back);
+        Assert.False(exit.gameObject.activeSelf, "the back key over the exit popup did not stay");
+        Assert.False(gym.Host.Engine.QuitRequested);
+        Back(Key.Escape);
         Assert.True(exit.gameObject.activeSelf);
         Assert.Single(gym.Host.Engine.FindObjectsOfType<PopupExit>());
 

@@ -49,6 +49,21 @@ public class AmountTextTests
         Assert.Equal(expected, Util.Convert(input));
     }
 
+    [Theory]
+    [InlineData("", 0, "0")]
+    [InlineData("", 999, "999")]
+    [InlineData("", 5000, "5,000")]
+    [InlineData("", 4990, "4,990")]        // ten diamonds spent show on the counter
+    [InlineData("", 99999, "99,999")]
+    [InlineData("", 100000, "100K")]       // from here on the short text
+    [InlineData("", 1234567, "1.2M")]
+    [InlineData("de-DE", 12345, "12.345")]
+    public void ConvertCount_shows_every_diamond_below_a_hundred_thousand(string culture, double count, string expected)
+    {
+        using var _ = new CultureScope(culture);
+        Assert.Equal(expected, CurrencyManager.ConvertCount(count));
+    }
+
     [Fact]
     public void Convert_of_infinity_and_nan_shows_the_number_itself()
     {

@@ -118,6 +118,29 @@ public class GymLookTests
         Assert.True(flying.color.a < 0.05f, $"alpha {flying.color.a} just after landing");
     }
 
+    [Fact]
+    public void A_flying_money_text_never_covers_the_money_or_income_digits_while_it_shows()
+    {
+        using var gym = new GymHost();
+        var ui = gym.Ui;
+        gym.Host.Advance(3.05f); // the first tick has paid
+        var flying = FlyingLabel(ui);
+        RectF[] digits = [ui.textEnergyCurrent!.transform.WorldRect, ui.textEnergyPerSec!.transform.WorldRect];
+        bool reached = false;
+        for (int frame = 0; frame < 90; frame++)
+        {
+            var rect = flying.transform.WorldRect;
+            foreach (var d in digits)
+            {
+                if (rect.Intersect(d).width <= 0 || rect.Intersect(d).height <= 0) continue;
+                reached = true;
+                Assert.True(flying.color.a < 0.02f, $"frame {frame}: the flying amount (alpha {flying.color.a}) covers a header number");
+            }
+            gym.Host.Frame();
+        }
+        Assert.True(reached, "the flying text never came near the header");
+    }
+
     static Label FlyingLabel(GameUIManager ui)
     {
         foreach (var child in ui.tfPollFxUI!.Children)

@@ -226,6 +226,80 @@ public class GymSceneLayoutTests
                     $"{parts[i]} {rects[i]} overlaps {parts[j]} {rects[j]}");
     }
 
+    [Fact]
+    public void The_mood_bubbles_rise_clear_of_the_buttons_and_the_stamina_row_around_the_character()
+    {
+        using var host = Open();
+        var player = host.FindObjectOfType<PlayerController>()!;
+        float from = player.boxEmotion!.position.Y, to = player.endPosEmotion!.position.Y;
+        Assert.True(to > from + 200, "the bubbles hardly rise");
+        const float half = CharacterEffects.BubbleSize / 2;
+        string[] clear = ["Canvas/Setting", "Canvas/GoldX2/BtnX2Gold", "Canvas/DiamondBonus/BtnAds", "Canvas/ShopButton",
+            "Canvas/FightingButton", "Canvas/Stamina"];
+        foreach (var lane in new[] { player.minPos1Emotion!, player.maxPos1Emotion!, player.minPos2Emotion!, player.maxPos2Emotion! })
+        {
+            // Everything a bubble on this lane covers on its way up.
+            var swept = new RectF(lane.position.X - half, from - half, 2 * half, to - from + 2 * half);
+            foreach (var path in clear)
+            {
+                var r = host.Engine.Find(path)!.transform.WorldRect;
+                Assert.True(Area(swept.Intersect(r)) < 1, $"a bubble rising at x {lane.position.X} crosses {path} {r}");
+            }
+        }
+    }
+
+    /// <summary>The canvas rectangle a 3D piece covers: every mesh's box, corner by corner, through the gym camera.</summary>
+    static RectF OnScreen(GameObject piece, Camera camera)
+    {
+        float left = float.MaxValue, right = float.MinValue, low = float.MaxValue, high = float.MinValue;
+        foreach (var mesh in piece.GetComponentsInChildren<MeshShape>(includeInactive: true))
+            for (int i = 0; i < 8; i++)
+            {
+                var corner = new Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f);
+                var p = camera.WorldToCanvasPoint(mesh.transform.TransformPoint(corner));
+                left = MathF.Min(left, p.X); right = MathF.Max(right, p.X); low = MathF.Min(low, p.Y); high = MathF.Max(high, p.Y);
+            }
+        return new RectF(left, low, right - left, high - low);
+    }
+
+    [Fact]
+    public void Every_decoration_shows_whole_on_the_canvas_clear_of_the_header_and_the_buttons()
+    {
+        using var host = Open();
+        var player = host.FindObjectOfType<PlayerController>()!;
+        var camera = host.FindObjectOfType<Camera>()!;
+        string[] clear = ["Canvas/Header", "Canvas/Setting", "Canvas/GoldX2/BtnX2Gold", "Canvas/DiamondBonus/BtnAds",
+            "Canvas/ShopButton", "Canvas/FightingButton", "Canvas/Stamina", "Canvas/Stations"];
+        Assert.Equal(6, player.listDecorShopObj.Count);
+        foreach (var piece in player.listDecorShopObj)
+        {
+            var r = OnScreen(piece, camera);
+            Assert.True(Inside(r, Screen), $"{piece.name} {r} leaves the canvas");
+            foreach (var path in clear)
+            {
+                var ui = host.Find(path).transform.WorldRect;
+                // The carpet lies on the floor at the panel's edge.
+                if (piece.name == "DecorCarpet" && path == "Canvas/Stations") continue;
+                Assert.True(Area(r.Intersect(ui)) < 1, $"{piece.name} {r} stands behind {path} {ui}");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_TV_hangs_in_the_place_of_the_gyms_sign_which_comes_back_when_the_TV_goes()
+    {
+        using var host = Open();
+        var player = host.FindObjectOfType<PlayerController>()!;
+        var tv = player.listDecorShopObj.Find(d => d.name == "DecorTv")!;
+        var sign = tv.GetComponent<Replaces>()!.shownInstead!;
+        Assert.Equal(GymRoomModel.PosterName, sign.name);
+        Assert.True(sign.activeSelf);
+        tv.SetActive(true);
+        Assert.False(sign.activeSelf, "the TV hangs over the sign");
+        tv.SetActive(false);
+        Assert.True(sign.activeSelf);
+    }
+
     static float Area(RectF r) => r.width * r.height;
 
     static bool Inside(RectF r, RectF box) =>

@@ -123,6 +123,12 @@ public class IncomeTickTests
         gym.LandEverything();
         Assert.Equal(23, gym.Prefs.GetInt("totalDiamond"));
         Assert.Equal("23", gym.Text(gym.Ui.textTotalDiamond));
+        // A big balance still shows a small spend.
+        gym.Ui.ShowTextDiamond(4977);
+        gym.LandEverything();
+        gym.Ui.SpendDiamond(10);
+        gym.Host.Frame();
+        Assert.Equal(4990.ToString("N0"), gym.Text(gym.Ui.textTotalDiamond));
     }
 
     [Theory]

@@ -33,7 +33,7 @@ public class PopupOrderTests
     // What a buy short of diamonds opens.
     static readonly Popup NotEnough = new(g => g.Host.Engine.FindObjectOfType<PopUpNotEnough>(includeInactive: true)!.ShowNotEnough(),
         g => g.Ui.popupNotEnoughDiamond!, "Card/Close");
-    static readonly Popup Exit = new(BackKey, g => g.Ui.popupExit!.gameObject, "Card/Cancel");
+    static readonly Popup Exit = new(g => g.Ui.OnBackKey(), g => g.Ui.popupExit!.gameObject, "Card/Cancel");
     static readonly Popup Daily = new(g => Assert.True(g.Host.RunUntil(() => PopupDailyReward.Instance!.IsShowing, 3)),
         g => PopupDailyReward.Instance!.popupDailyReward!, "Card/Claim", _ => PopupDailyReward.Instance!.claimButton!);
     static readonly Popup Fight = new(OpenFight, _ => PopupFighting.Instance!.fightingPopup!, "Card/Close");
@@ -60,12 +60,12 @@ public class PopupOrderTests
     static readonly Dictionary<string, (Popup beneath, Popup over)> Pairs = new()
     {
         ["the shop, then not enough diamonds"] = (Shop, NotEnough),
-        ["the daily reward, then the back key"] = (Daily, Exit),
-        ["the fight popup, then the back key"] = (Fight, Exit),
-        ["settings, then the back key"] = (Settings, Exit),
+        ["the daily reward, then the exit popup"] = (Daily, Exit),
+        ["the fight popup, then the exit popup"] = (Fight, Exit),
+        ["settings, then the exit popup"] = (Settings, Exit),
         ["the quiz, then the level-up"] = (Quiz, LevelUp),
         ["the level-up, then the quiz"] = (LevelUp, Quiz),
-        ["the back key, then the daily reward"] = (Exit, Daily),
+        ["the exit popup, then the daily reward"] = (Exit, Daily),
         // One canvas: the unlock is built before the level-up, and still opens over it.
         ["the level-up, then a new station's unlock"] = (LevelUp, Unlock),
     };
@@ -100,6 +100,60 @@ public class PopupOrderTests
         gym.Host.Click(below.transform.Find(beneath.button)!.Path);
         gym.Host.Advance(0.5f);
         Assert.False(below.activeSelf, "once alone, the popup beneath did not take its tap");
+    }
+
+    static readonly Dictionary<string, Popup> BackCases = new()
+    {
+        ["the shop"] = Shop, ["not enough diamonds"] = NotEnough, ["the exit popup"] = Exit, ["the daily reward"] = Daily,
+        ["the fight popup"] = Fight, ["the quiz"] = Quiz, ["the level-up"] = LevelUp, ["a new station's unlock"] = Unlock,
+        ["settings"] = Settings,
+    };
+
+    public static TheoryData<string> BackPopups => new(BackCases.Keys);
+
+    [Theory, MemberData(nameof(BackPopups))]
+    public void The_back_key_closes_the_popup_on_top_as_its_button_does_and_asks_to_quit_only_over_none(string name)
+    {
+        var popup = BackCases[name];
+        using var gym = new GymHost(daily: popup == Daily);
+        gym.Host.Advance(0.5f);
+        popup.open(gym);
+        gym.Host.Advance(0.5f);
+        var root = popup.root(gym);
+        Assert.Same(root, PopupLayer.Top!.gameObject);
+
+        // The calendar's claim opens the claim popup, and the back key takes that too.
+        for (int i = 0; i < (popup == Daily ? 2 : 1); i++)
+        {
+            BackKey(gym);
+            gym.Host.Advance(0.5f);
+        }
+        Assert.False(root.activeSelf, "the back key left the popup open");
+        Assert.Null(PopupLayer.Top);
+        Assert.False(gym.Ui.popupExit!.gameObject.activeSelf, "the back key asked to quit over a popup");
+
+        BackKey(gym);
+        gym.Host.Advance(0.5f);
+        Assert.True(gym.Ui.popupExit!.gameObject.activeSelf, "with nothing open the back key did not ask to quit");
+    }
+
+    [Fact]
+    public void The_back_key_over_a_video_closes_the_video_as_its_cross_does_and_nothing_beneath()
+    {
+        using var game = new IdleLift.Tests.LevelUp.LevelUpGym();
+        var gym = game.Gym;
+        gym.Host.Advance(0.5f);
+        Settings.open(gym);
+        game.UntilVideoReady();
+        bool? watched = null;
+        Assert.True(IdleLift.Services.Ads.AdsHelper.ShowVideoRewardedAd("test", w => watched = w));
+        Assert.True(game.Sdk.Screen.IsPlaying);
+
+        BackKey(gym);
+        game.Settle();
+        Assert.False(game.Sdk.Screen.IsPlaying);
+        Assert.False(watched, "the video's caller did not hear it was closed early");
+        Assert.True(gym.Ui.popupSetting!.gameObject.activeSelf, "one back press closed the popup under the video too");
     }
 
     [Fact]

@@ -61,7 +61,7 @@ public class StationTests
     }
 
     [Fact]
-    public void An_unaffordable_track_is_locked_and_a_capped_track_shows_max()
+    public void An_unaffordable_track_is_dimmed_with_a_red_price_and_no_padlock_and_a_capped_track_shows_max()
     {
         using var gym = new GymHost();
         var arm = gym.Station(0);
@@ -69,6 +69,13 @@ public class StationTests
         gym.Host.Frame();
         Assert.False(row.button!.interactable);
         Assert.True(row.imageLock!.gameObject.ActiveSelf);
+        Assert.DoesNotContain(row.button.gameObject.GetComponentsInChildren<Image>(true), i => i.sprite == IdleLift.Shell.Icons.Lock);
+        Assert.Equal(arm.colorCostShort, row.textCost!.color);
+        gym.Ui.energyCurrent = arm.Cost(Weight);
+        gym.Host.Frame();
+        Assert.True(row.button.interactable);
+        Assert.False(row.imageLock.gameObject.ActiveSelf);
+        Assert.Equal(Color.White, row.textCost.color);
 
         gym.Ui.energyCurrent = 1e30;
         gym.Data.config.MAX_UPGRADE_LEVEL = 2;

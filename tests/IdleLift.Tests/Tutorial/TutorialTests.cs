@@ -95,7 +95,8 @@ public class TutorialTests
         [
             (TrainingStation.Weight, Tut.tutorialWeight, Tut.tutorialSpeed),
             (TrainingStation.Speed, Tut.tutorialSpeed, Tut.tutorialExercise),
-            (TrainingStation.Exercise, Tut.tutorialExercise, null),
+            // From the start of the fill step its hint says what to do: tap the character.
+            (TrainingStation.Exercise, Tut.tutorialExercise, Tut.tutorialFill),
         ];
         for (int i = 0; i < steps.Length; i++)
         {
@@ -121,10 +122,12 @@ public class TutorialTests
         Assert.Equal(4, Tut.tutorialStep);
         Assert.True(Shown(Tut.mask));
         Assert.False(Shown(Tut.tutorialLevel));
+        Assert.Equal(TutorialManager.FillText, Tut.textTutFill!.text);
         g.Ui.expCurrent = g.Ui.expMax;
         gym.Host.Frame();
         Assert.Equal(5, Tut.tutorialStep);
         Assert.True(Shown(Tut.tutorialLevel));
+        Assert.False(Shown(Tut.tutorialFill), "the fill hint stayed beside the level hint");
         gym.Host.Advance(0.6f);
         Assert.Equal(TutorialManager.LevelText, Tut.textTutLevel!.text);
 

@@ -129,6 +129,8 @@ public static class CharacterModelOutfit
         return Hidden(hair, skin.itemSlot);
     }
 
+    /// <summary>The room's decorations, each placed and sized to show whole between the screen's buttons: the wall pieces
+    /// under the stamina row and clear of the header, the floor pieces below the FIGHT and SHOP buttons.</summary>
     static GameObject Decor(Transform room, DecorShop decor)
     {
         var colour = Color.Hex(decor.itemColor);
@@ -137,7 +139,8 @@ public static class CharacterModelOutfit
         switch (slot)
         {
             case ItemSlot.Tree:
-                obj = Model3D.Joint(room, "DecorTree", V(-1.05f, 0, 0.9f));
+                obj = Model3D.Joint(room, "DecorTree", V(-0.95f, 0, 0.9f));
+                obj.transform.localScale = new Vector3(0.72f);
                 Model3D.Add(obj.transform, "Pot", Primitive.Cylinder, V(0, 0.18f, 0), V(0.36f, 0.36f, 0.36f), Color.Hex("#C8553D"));
                 Model3D.Add(obj.transform, "Trunk", Primitive.Cylinder, V(0, 0.7f, 0), V(0.08f, 0.75f, 0.08f), Color.Hex("#7A4B2A"));
                 for (int i = 0; i < 5; i++)
@@ -148,20 +151,24 @@ public static class CharacterModelOutfit
                 }
                 break;
             case ItemSlot.Tv:
-                obj = Model3D.Joint(room, "DecorTv", V(0.1f, 2.42f, 3.1f));
+                // In the place of the gym's sign, which comes down while the TV hangs there.
+                obj = Model3D.Joint(room, "DecorTv", V(-1.1f, 1.88f, 3.1f));
+                obj.transform.localScale = new Vector3(0.75f);
+                if (room.Find(GymRoomModel.PosterName) is { } sign) obj.AddComponent(new Replaces { shownInstead = sign.gameObject });
                 Model3D.Add(obj.transform, "Case", Primitive.Cube, Vector3.Zero, V(1.3f, 0.78f, 0.08f), Color.Hex("#202230"));
                 Model3D.Add(obj.transform, "Screen", Primitive.Cube, V(0, 0, -0.045f), V(1.18f, 0.66f, 0.01f), Color.Hex("#3FD0FF"));
                 Model3D.Add(obj.transform, "Lifter", Primitive.Sphere, V(0, 0.05f, -0.055f), V(0.2f, 0.3f, 0.01f), Color.Hex("#FFC83D"));
                 break;
             case ItemSlot.Chair:
-                obj = Model3D.Joint(room, "DecorChair", V(1.0f, 0, 0.3f), V(0, -30, 0));
+                obj = Model3D.Joint(room, "DecorChair", V(0.95f, 0, 0.3f), V(0, -30, 0));
+                obj.transform.localScale = new Vector3(0.85f);
                 Model3D.Add(obj.transform, "Seat", Primitive.Cube, V(0, 0.42f, 0), V(0.55f, 0.14f, 0.55f), colour);
                 Model3D.Add(obj.transform, "Back", Primitive.Cube, V(0, 0.8f, 0.24f), V(0.55f, 0.65f, 0.12f), colour.Shade(-0.1f));
                 for (int i = 0; i < 4; i++)
                     Model3D.Add(obj.transform, "Leg" + i, Primitive.Cylinder, V(i % 2 == 0 ? -0.22f : 0.22f, 0.18f, i < 2 ? -0.22f : 0.22f), V(0.06f, 0.36f, 0.06f), Color.Hex("#202230"));
                 break;
             case ItemSlot.Speaker:
-                obj = Model3D.Joint(room, "DecorSpeaker", V(0.75f, 0, 2.7f), V(0, -15, 0));
+                obj = Model3D.Joint(room, "DecorSpeaker", V(0.7f, 0, 2.7f), V(0, -15, 0));
                 Model3D.Add(obj.transform, "Box", Primitive.Cube, V(0, 0.55f, 0), V(0.5f, 1.1f, 0.45f), Color.Hex("#202230"));
                 Model3D.Add(obj.transform, "Woofer", Primitive.Cylinder, V(0, 0.4f, -0.23f), V(0.34f, 0.02f, 0.34f), Color.Hex("#E24BFF"), V(90, 0, 0));
                 Model3D.Add(obj.transform, "Tweeter", Primitive.Cylinder, V(0, 0.85f, -0.23f), V(0.16f, 0.02f, 0.16f), Color.Hex("#3FD0FF"), V(90, 0, 0));
@@ -172,7 +179,8 @@ public static class CharacterModelOutfit
                 Model3D.Add(obj.transform, "Ring", Primitive.Cylinder, V(0, 0.002f, 0), V(1.7f, 0.008f, 1.15f), colour.Shade(-0.2f));
                 break;
             default:
-                obj = Model3D.Joint(room, "DecorPicture", V(0.1f, 2.42f, 3.12f));
+                obj = Model3D.Joint(room, "DecorPicture", V(-0.78f, 1.06f, 3.12f));
+                obj.transform.localScale = new Vector3(0.55f);
                 Model3D.Add(obj.transform, "Frame", Primitive.Cube, Vector3.Zero, V(0.9f, 0.7f, 0.05f), Color.Hex("#FFC83D"));
                 Model3D.Add(obj.transform, "Canvas", Primitive.Cube, V(0, 0, -0.03f), V(0.76f, 0.56f, 0.01f), Color.Hex("#3F7BFF"));
                 Model3D.Add(obj.transform, "Trophy", Primitive.Cone, V(0, 0, -0.04f), V(0.22f, 0.3f, 0.01f), Color.Hex("#FFC83D"), V(0, 0, 180));

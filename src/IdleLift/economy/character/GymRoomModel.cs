@@ -52,9 +52,10 @@ public static class GymRoomModel
         Floor(still.transform);
         Walls(still.transform);
         Window(still.transform, V(1.25f, 2.05f, WallZ));
-        Poster(still.transform, V(-1.2f, 2.0f, WallZ));
         Mat(still.transform);
         still.AddComponent<MeshBake>();
+        // The gym's sign is its own object: a TV bought from the shop hangs in its place.
+        Poster(t, V(-1.2f, 2.0f, WallZ));
 
         var camObj = Model3D.Joint(t, "Main Camera", V(0, CameraHeight, -CameraDistance), V(CameraPitch, 0, 0));
         var camera = camObj.AddComponent<Camera>();
@@ -107,9 +108,11 @@ public static class GymRoomModel
         Model3D.Add(win, "Sill", Primitive.Cube, V(0, -0.62f, -0.06f), V(1.25f, 0.06f, 0.16f), Trim);
     }
 
+    public const string PosterName = "Poster";
+
     static void Poster(Transform room, Vector3 at)
     {
-        var p = Model3D.Joint(room, "Poster", at).transform;
+        var p = Model3D.Joint(room, PosterName, at).transform;
         Model3D.Add(p, "Frame", Primitive.Cube, V(0, 0, 0), V(0.8f, 1.05f, 0.04f), Navy);
         Model3D.Add(p, "Paper", Primitive.Cube, V(0, 0, -0.02f), V(0.68f, 0.93f, 0.02f), Gold);
         Model3D.Add(p, "Bar", Primitive.Cube, V(0, 0.12f, -0.035f), V(0.38f, 0.05f, 0.01f), Navy);

@@ -76,7 +76,7 @@ static class DailyRewardView
         daily.textRewardDay7 = daily.dailyRewardDay7.textNumberReward;
         daily.dailyRewardDay7.imageIcon!.sprite = Icons.Headphone;
         daily.dailyRewardDay7.imageIconReward!.sprite = Icons.Headphone;
-        PressButton(card, "Claim", "CLAIM", Anchor.Bottom, new Vector2(0, 110), new Vector2(480, 140), Green, daily.OnClickClaim, ButtonSize);
+        PressButton(card, "Claim", "CLAIM", Anchor.Bottom, new Vector2(0, 110), new Vector2(480, 140), Green, daily.OnClickClaim, ButtonSize).Back();
     }
 
     static void Claim(Transform canvas, PopupDailyReward daily)
@@ -95,14 +95,14 @@ static class DailyRewardView
         Ui.Text(bottom, "Or", "Watch a video for", BodySize, Secondary, Anchor.Left, new Vector2(10, -10), new Vector2(460, 80), TextAlign.Right).Passive();
         daily.textGetReward = Ui.Text(bottom, "X2", "+0", HeaderSize, Gold, Anchor.Right, new Vector2(-40, 0), new Vector2(360, 100), TextAlign.Left).Outlined(4).Passive();
 
-        daily.claimButton = PressButton(card, "Claim", "CLAIM", Anchor.Bottom, new Vector2(-250, 110), new Vector2(420, 140), Raised, daily.OnCloseClaimReward, ButtonSize);
+        daily.claimButton = PressButton(card, "Claim", "CLAIM", Anchor.Bottom, new Vector2(-250, 110), new Vector2(420, 140), Raised, daily.OnCloseClaimReward, ButtonSize).Back();
         daily.claimButtonX2 = PressButton(card, "ClaimX2", "    x2", Anchor.Bottom, new Vector2(250, 110), new Vector2(420, 140), Green, daily.OnClickWatchAdsClaim, ButtonSize);
         Icon(daily.claimButtonX2.transform, "Play", Icons.Play, Anchor.Left, new Vector2(40, 0), 80);
 
         var box = Ui.Panel(card, "BoxDay7", Anchor.Top, new Vector2(0, -540), new Vector2(880, 150), Raised, Corner).Passive();
         daily.boxDay7 = box.gameObject;
         daily.day7MessageText = Ui.Text(box.transform, "Message", "The seven-day headphone is yours!", BodySize, Color.White, Anchor.Center, Vector2.Zero, new Vector2(840, 120)).Outlined(3).Passive();
-        daily.claimDay7Button = PressButton(card, "Later", "LATER", Anchor.Bottom, new Vector2(-250, 110), new Vector2(420, 140), Raised, daily.OnUseItLaterClick, ButtonSize);
+        daily.claimDay7Button = PressButton(card, "Later", "LATER", Anchor.Bottom, new Vector2(-250, 110), new Vector2(420, 140), Raised, daily.OnUseItLaterClick, ButtonSize).Back();
         daily.claimDay7UseNowButton = PressButton(card, "UseNow", "WEAR IT", Anchor.Bottom, new Vector2(250, 110), new Vector2(420, 140), Green, daily.OnUseItNowClick, ButtonSize);
         box.gameObject.SetActive(false);
         daily.claimDay7Button.gameObject.SetActive(false);

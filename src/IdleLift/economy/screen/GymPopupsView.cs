@@ -85,7 +85,7 @@ static class GymPopupsView
         popup.textReward = Ui.Text(reward.transform, "Text", "+0", HeaderSize + 8, Gold, Anchor.Left, new Vector2(132, 0),
             new Vector2(400, 110)).Outlined(5).Passive();
 
-        PrimaryButton(card, "OK", popup.OnClickOK);
+        PrimaryButton(card, "OK", popup.OnClickOK).Back();
         return popup;
     }
 

@@ -128,19 +128,20 @@ public static class GymScene
         fx.tapBurst.tag = GameManager.TapFxTag;
         pools.listEffectItem.Add(new PoolEffectItem { tagOfEffect = GameManager.TapFxTag, mainEffectPreb = fx.tapBurst, parent = layer, count = 5, isExtend = true });
 
-        // Bubbles start at chest height a little way either side of the body and rise past the head.
+        // Bubbles start at chest height a little way either side of the body and rise to the head, in the lanes between
+        // the body and the FIGHT and SHOP buttons, and stop below the stamina row, the gear and the buttons under the header.
         var root = character.root.transform.position;
         var chest = camera.WorldToCanvasPoint(root + new Vector3(0, 1.3f, 0));
         var head = camera.WorldToCanvasPoint(root + new Vector3(0, 2.2f, 0));
         Transform Point(string name, float x, float y) =>
             new GameObject(name, layer).transform.Place(Anchor.BottomLeft, new Vector2(x, y), Vector2.Zero, Anchor.Center);
         player.boxEmotion = Point("Emotions", chest.X, chest.Y);
-        player.minPos1Emotion = Point("EmotionLeftMin", chest.X - 420, chest.Y);
-        player.maxPos1Emotion = Point("EmotionLeftMax", chest.X - 260, chest.Y);
-        player.minPos2Emotion = Point("EmotionRightMin", chest.X + 260, chest.Y);
-        player.maxPos2Emotion = Point("EmotionRightMax", chest.X + 420, chest.Y);
-        float top = Engine.CanvasSize.Y - GymHeaderView.Height - 120;
-        player.endPosEmotion = Point("EmotionEnd", chest.X, MathF.Min(head.Y + 300, top));
+        const float inner = 240, outer = 306, rise = 340;
+        player.minPos1Emotion = Point("EmotionLeftMin", chest.X - outer, chest.Y);
+        player.maxPos1Emotion = Point("EmotionLeftMax", chest.X - inner, chest.Y);
+        player.minPos2Emotion = Point("EmotionRightMin", chest.X + inner + 20, chest.Y);
+        player.maxPos2Emotion = Point("EmotionRightMax", chest.X + outer, chest.Y);
+        player.endPosEmotion = Point("EmotionEnd", chest.X, MathF.Min(head.Y + 300, chest.Y + rise));
         player.emotionPrefab = fx.emotionBubble;
         player.listEmotion = fx.faces;
         player.spriteNormalOrExercise = player.spriteEmotionRoot = fx.faces[(int)EmotionEnum.normal];

@@ -56,9 +56,16 @@ static class GymStyle
     /// of the ribbon's rounded end, the same on every popup.</summary>
     public static Button CloseButton(Transform card, Action onClick)
     {
-        var close = PressButton(card, "Close", "", Anchor.TopRight, new Vector2(-20, -36), new Vector2(110, 110), Raised, onClick);
+        var close = PressButton(card, "Close", "", Anchor.TopRight, new Vector2(-20, -36), new Vector2(110, 110), Raised, onClick).Back();
         Icon(close.transform, "Icon", Icons.Cross, Anchor.Center, Vector2.Zero, 70);
         return close;
+    }
+
+    /// <summary>Makes the button the one the back key presses while its popup is on top.</summary>
+    public static Button Back(this Button button)
+    {
+        button.gameObject.AddComponent<BackButton>();
+        return button;
     }
 
     /// <summary>A video button's reward at its right end: the amount in gold over the factor; returns the amount.</summary>

@@ -32,7 +32,7 @@ static class LevelUpPopupView
         popup.textLevelRewardLevelUp = Ui.Text(reward.transform, "Text", "+0", HeaderSize + 8, Gold, Anchor.Left, new Vector2(132, 0),
             new Vector2(460, 110)).Outlined(5).Passive();
 
-        var ok = GymPopupsView.PrimaryButton(card, "OK", popup.OnClickMain);
+        var ok = GymPopupsView.PrimaryButton(card, "OK", popup.OnClickMain).Back();
         popup.buttonOk = ok.transform;
         popup.okAlone = ok.transform.localPosition;
         popup.okBesideVideo = popup.okAlone + new Vector3(-250, 0, 0);

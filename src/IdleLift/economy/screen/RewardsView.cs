@@ -69,7 +69,7 @@ static class RewardsView
         Icon(card, "Coin", Icons.Coin, Anchor.Top, new Vector2(-200, -440), 140);
         popup.textEnergyOffline = Ui.Text(card, "Energy", "0", HeaderSize + 20, Gold, Anchor.Top, new Vector2(170, -440),
             new Vector2(560, 140), TextAlign.Left).Outlined(5).Passive();
-        var ok = PressButton(card, "OK", "OK", Anchor.Bottom, new Vector2(-250, 70), new Vector2(400, 140), Raised, popup.OnClickOK, ButtonSize + 8);
+        var ok = PressButton(card, "OK", "OK", Anchor.Bottom, new Vector2(-250, 70), new Vector2(400, 140), Raised, popup.OnClickOK, ButtonSize + 8).Back();
         // The doubled amount sits in the video button, over its "x2", as in the level-up popup.
         var video = PressButton(card, "Video", "", Anchor.Bottom, new Vector2(250, 70), new Vector2(480, 140), Green, popup.OnClickWatchAds);
         Icon(video.transform, "Play", Icons.Play, Anchor.Left, new Vector2(30, 0), 80);
@@ -159,7 +159,7 @@ static class RewardsView
         Icon(congrat, "Diamond", Icons.Diamond, Anchor.Top, new Vector2(0, -170), 220);
         logic.textReward = Line(congrat, "Reward", "", HeaderSize + 20, Cyan, -420);
         // The claim is the only way out: the diamonds are added when it is pressed.
-        PressButton(congrat, "Claim", "Claim", Anchor.Bottom, new Vector2(0, 70), new Vector2(480, 140), Green, logic.OnClickClaim, ButtonSize + 8);
+        PressButton(congrat, "Claim", "Claim", Anchor.Bottom, new Vector2(0, 70), new Vector2(480, 140), Green, logic.OnClickClaim, ButtonSize + 8).Back();
     }
 
     /// <summary>The two boosters start off the left edge and cross the room in a gentle wave.</summary>

@@ -92,7 +92,7 @@ static class SettingsView
         popup.transition = transition;
         Ui.Text(card, "Message", "Your lifter keeps earning\nwhile you are away.", TitleSize - 6, Color.White, Anchor.Center,
             new Vector2(0, 40), new Vector2(900, 220)).Passive().wrap = true;
-        PressButton(card, "Cancel", "Stay", Anchor.Bottom, new Vector2(-230, 70), new Vector2(400, 140), Green, popup.OnClickButtonCancel, ButtonSize + 8);
+        PressButton(card, "Cancel", "Stay", Anchor.Bottom, new Vector2(-230, 70), new Vector2(400, 140), Green, popup.OnClickButtonCancel, ButtonSize + 8).Back();
         PressButton(card, "Yes", "Quit", Anchor.Bottom, new Vector2(230, 70), new Vector2(400, 140), Magenta, popup.OnClickButtonYes, ButtonSize + 8);
 
         var cover = Ui.Panel(root, "PopUpShowIntertisal", Anchor.Center, Vector2.Zero, Screen, Ink);

@@ -91,20 +91,20 @@ static class StationPanelView
         return c;
     }
 
-    /// <summary>The green price button: a coin and the price; a dim cover with a lock badge while it cannot be paid.</summary>
+    /// <summary>The green price button: a coin and the price; while the wallet is short of it the button greys under the
+    /// coin and the price turns red (a padlock is for what is locked, not for what costs more than the wallet holds).</summary>
     static Button BuyButton(Transform card, out Label? cost, out Image? lockImage)
     {
         var button = PressButton(card, "Buy", "", Anchor.Right, new Vector2(-BuyInset, 0), BuySize, Green);
         button.GetComponent<Image>()!.shadowColor = Green.Shade(-0.55f).WithAlpha(0.8f);
         button.GetComponent<Image>()!.shadowOffset = new Vector2(0, -8);
         var b = button.transform;
+        // Inside the button and under its coin and price, so the MAX ribbon covers it once the track is capped.
+        var cover = Ui.Panel(b, "Lock", Anchor.Center, Vector2.Zero, BuySize, Navy.WithAlpha(0.5f), Corner).Passive();
+        cover.gameObject.SetActive(false);
         Icon(b, "Coin", Icons.Coin, Anchor.Left, new Vector2(24, 0), 76);
         cost = Ui.Text(b, "Cost", "0", ButtonSize + 4, Color.White, Anchor.Left, new Vector2(108, 0),
             new Vector2(272, 100)).Outlined(4).Passive();
-        var cover = Ui.Panel(b, "Lock", Anchor.Center, Vector2.Zero, BuySize, Navy.WithAlpha(0.5f), Corner).Passive();
-        // Inside the button, so the MAX ribbon covers it once the track is capped.
-        Icon(cover.transform, "Badge", Icons.Lock, Anchor.TopRight, new Vector2(-8, -8), 56);
-        cover.gameObject.SetActive(false);
         lockImage = cover;
         return button;
     }

@@ -36,6 +36,7 @@ static class TutorialHintsView
         tutorial.mask = Mask(canvas, [character, weight, speed, exercise, character, level]);
 
         tutorial.startPanel = Hint(canvas, "StartPanel", character.WorldRect.center + new Vector2(0, 380), IconDirection.Down, Gold, out tutorial.textTutTap);
+        tutorial.tutorialFill = Hint(canvas, "TutorialFill", character.WorldRect.center + new Vector2(0, 380), IconDirection.Down, Gold, out tutorial.textTutFill);
         tutorial.tutorialWeight = Beside(canvas, "TutorialWeight", weight, out tutorial.textTutWeight);
         tutorial.tutorialSpeed = Beside(canvas, "TutorialSpeed", speed, out tutorial.textTutSpeed);
         tutorial.tutorialExercise = Beside(canvas, "TutorialExercise", exercise, out tutorial.textTutExercise);

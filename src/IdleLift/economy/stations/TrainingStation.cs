@@ -41,6 +41,8 @@ public abstract class TrainingStation : SlotComponent, ITrackLevels
     public float animSpeed = 1;
     /// <summary>Title colour of a track that reached the cap.</summary>
     public Color colorMax = Color.Hex("#FFC83D");
+    /// <summary>The price while the wallet is short of it: not locked, only not yet affordable.</summary>
+    public Color colorCostShort = Color.Hex("#FF9C8F");
 
     public readonly TrackView[] tracks = [new(), new(), new()];
     /// <summary>The exercise progress bar of the panel.</summary>
@@ -142,6 +144,7 @@ public abstract class TrainingStation : SlotComponent, ITrackLevels
             bool affordable = Affordable(t, money);
             if (v.button != null) v.button.interactable = affordable && !atCap;
             v.imageLock?.gameObject.SetActive(!affordable);
+            if (v.textCost != null) v.textCost.color = affordable ? Color.White : colorCostShort;
             v.imageMax?.gameObject.SetActive(atCap);
             if (atCap)
             {

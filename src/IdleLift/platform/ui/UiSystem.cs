@@ -185,6 +185,55 @@ public sealed class UiSystem(Engine engine)
         if (!dragged && click != null && Nearest<IPointerClickHandler>(HitAt(point)) == click) Deliver(click, Kind.Click, e);
     }
 
+    /// <summary>
+    /// The system back key (Escape or Backspace on a desktop) presses the <see cref="BackButton"/> drawn on top, as a
+    /// tap would, and is used up; with none shown it is left for the scene's own back handling.
+    /// </summary>
+    internal void ProcessBack(InputState input)
+    {
+        if (!input.GetKeyDown(Key.Escape) && !input.GetKeyDown(Key.Back)) return;
+        var back = TopBackButton();
+        if (back == null) return;
+        input.UseKey(Key.Escape);
+        input.UseKey(Key.Back);
+        Click(back.gameObject);
+    }
+
+    /// <summary>The ready back button drawn last: canvases from the top down, each tree in reverse drawing order.</summary>
+    public BackButton? TopBackButton()
+    {
+        var list = SortedCanvases();
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            if (!list[i].isActiveAndEnabled) continue;
+            var found = TopBackButton(list[i].transform);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    static BackButton? TopBackButton(Transform t)
+    {
+        var obj = t.gameObject;
+        if (!obj.activeSelf || obj.destroyed) return null;
+        for (int i = t.children.Count - 1; i >= 0; i--)
+        {
+            var found = TopBackButton(t.children[i]);
+            if (found != null) return found;
+        }
+        var mark = obj.GetComponent<BackButton>();
+        return mark is { enabledSelf: true } && mark.Ready != null ? mark : null;
+    }
+
+    /// <summary>Delivers a click to every click handler on <paramref name="target"/>, as a tap on it would: for a key
+    /// that stands in for a button. Returns false when the object is not shown.</summary>
+    public bool Click(GameObject target)
+    {
+        if (!target.activeInHierarchy) return false;
+        Deliver(target, Kind.Click, default);
+        return true;
+    }
+
     Vector2 Local(Vector2 point) => ToCanvas(pressCanvas, point);
 
     /// <summary>The canvas an object is drawn on, or null for one of the 3D world.</summary>

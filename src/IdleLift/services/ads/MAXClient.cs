@@ -63,23 +63,25 @@ public sealed class MAXClient : AdClient
         LoadRewardedAd();
     }
 
+    // A video shown and closed is the normal course: its trace lines stay in the log file, off the player's console.
+    // Only the failures are errors.
     void OnAdLoadFailed(string adUnitId, string error) => Debug.LogError("Rewarded.OnAdLoadFailedEvent");
 
     void OnAdDisplayed(string adUnitId, AdInfo info)
     {
-        Debug.LogError("Rewarded.OnAdDisplayedEvent");
+        Debug.Log("Rewarded.OnAdDisplayedEvent");
         mRewardedVideoIsCompleted = false;
     }
 
-    void OnAdClicked(string adUnitId, AdInfo info) => Debug.LogError("Rewarded.OnAdClickedEvent");
+    void OnAdClicked(string adUnitId, AdInfo info) => Debug.Log("Rewarded.OnAdClickedEvent");
 
-    void OnAdRevenuePaid(string adUnitId, AdInfo info) => Debug.LogError("Rewarded.OnAdRevenuePaidEvent");
+    void OnAdRevenuePaid(string adUnitId, AdInfo info) => Debug.Log("Rewarded.OnAdRevenuePaidEvent");
 
     void OnAdReceivedReward(string adUnitId, AdInfo info) => mRewardedVideoIsCompleted = true;
 
     void OnAdHidden(string adUnitId, AdInfo info)
     {
-        Debug.LogError("Rewarded.OnAdHiddenEvent");
+        Debug.Log("Rewarded.OnAdHiddenEvent");
         if (mRewardedVideoIsCompleted) OnRewardedAdCompleted();
         else OnRewardedAdSkipped();
         mRewardedVideoIsCompleted = false;
@@ -104,7 +106,7 @@ public sealed class MAXClient : AdClient
     /// <summary>The placement name stays with telemetry: the SDK shows its one rewarded unit.</summary>
     protected override void InternalShowRewardedAd(string id)
     {
-        Debug.LogError("InternalShowRewardedAd");
+        Debug.Log("InternalShowRewardedAd");
         sdk?.ShowRewardedAd(RewardedUnit);
     }
 }

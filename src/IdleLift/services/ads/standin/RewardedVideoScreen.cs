@@ -91,6 +91,8 @@ public sealed class RewardedVideoScreen : Component
         progress.raycastTarget = false;
 
         close = Ui.Button(back.transform, "Close", "", Anchor.TopRight, new Vector2(-120, -160), new Vector2(120, 120), new Color(0, 0, 0, 0.35f), OnCloseTapped, cornerRadius: 60);
+        // The back key closes the video as the cross does, in every scene.
+        close.gameObject.AddComponent<BackButton>();
         var cross = Ui.Picture(close.transform, "Cross", Icons.Cross, Anchor.Center, Vector2.Zero, new Vector2(72, 72));
         cross.raycastTarget = false;
 
