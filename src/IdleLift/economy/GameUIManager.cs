@@ -592,10 +592,17 @@ public sealed partial class GameUIManager : SlotComponent
     }
 
     /// <summary>Floats the connection notice up from its place and fades it out, over two seconds.</summary>
-    public void ShowCheckInternetConnetion()
+    public const string CheckInternetText = "Check your internet connection";
+
+    public void ShowCheckInternetConnetion() => ShowNotice(CheckInternetText);
+
+    /// <summary>A line that floats up over the middle of the screen and fades in two seconds: what went wrong with a
+    /// press that could not do its job.</summary>
+    public void ShowNotice(string text)
     {
         var label = textCheckInternet;
         if (label == null) return;
+        label.text = text;
         var t = label.transform;
         label.DoKill();
         t.DoKill();

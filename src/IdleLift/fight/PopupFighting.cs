@@ -83,9 +83,10 @@ public sealed class PopupFighting : SlotComponent
                 tutorialFightingButton?.SetActive(true);
                 var t = TutorialManager.Instance;
                 if (!shown && t != null) TutorialManager.Show(null, t.textTutFighting, TutorialManager.FightingText);
-                // Once the level-up is done the hint comes with the button, so the player sees where the tutorial leads.
-                if (step == 6 && t?.tutorialFighting is { activeSelf: false } hint)
-                    TutorialManager.Show(hint, t.textTutFighting, TutorialManager.FightingText);
+                // Once the level-up is done the hint comes with the button, so the player sees where the tutorial leads;
+                // never behind the level-up popup still open over it.
+                if (step == 6 && t?.tutorialFighting is { activeSelf: false } hint && fightHintWaiting == null)
+                    fightHintWaiting = StartRoutine(FightHintOnceClear(hint, t));
             }
             else FightingButton?.SetActive(true);
             if (level == 3) NotifiFightingButton?.SetActive(true);
@@ -93,6 +94,16 @@ public sealed class PopupFighting : SlotComponent
         int c = GameSave.CurrentOpponentID;
         if (c >= 0 && c < dataOpponents.Count - 1 && level >= 3 && level == dataOpponents[c + 1].levelUnlock)
             NotifiFightingButton?.SetActive(true);
+    }
+
+    Routine? fightHintWaiting;
+
+    IEnumerator FightHintOnceClear(GameObject hint, TutorialManager t)
+    {
+        if (PopupLayer.Top != null) yield return new WaitUntil(() => PopupLayer.Top == null);
+        fightHintWaiting = null;
+        // Still waiting for the fight popup to open, and not shown meanwhile.
+        if (TutorialStep <= 7 && !hint.activeSelf) TutorialManager.Show(hint, t.textTutFighting, TutorialManager.FightingText);
     }
 
     public void MainFightingButtonOnclick()

@@ -6,8 +6,8 @@ using IdleLift.Save;
 namespace IdleLift.Rewards;
 
 /// <summary>
-/// The free diamond bonus button: offered ("Free") until a video is watched, then waiting a few hours ("Wait",
-/// with a countdown). The wait left is saved with the progress record and the time away taken off at start.
+/// The free diamond bonus button: offered ("Free") until a video is watched, then waiting a few hours, the button
+/// counting the wait down beside its clock. The wait left is saved with the progress record and the time away taken off at start.
 /// </summary>
 public sealed class DiamondBonusControler : Component
 {
@@ -80,7 +80,10 @@ public sealed class DiamondBonusControler : Component
     {
         // The label changes once a second: format it only then.
         if (!shownSeconds.Update(Math.Floor(seconds + 1))) return;
-        if (messageText != null) messageText.text = GoldX2Controller.Countdown(seconds);
+        var left = GoldX2Controller.Countdown(seconds);
+        if (messageText != null) messageText.text = left;
+        // The button says how long the wait is, not only that there is one.
+        if (freeText != null) freeText.text = left;
     }
 
     /// <summary>The short form: minutes below an hour ("05'"), else hours and minutes ("2h05'").</summary>

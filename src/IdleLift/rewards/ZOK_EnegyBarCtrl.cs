@@ -124,6 +124,8 @@ public sealed class ZOK_EnegyBarCtrl : SlotComponent
             }
         }
         Refill();
+        // A bar that comes back part-way says so from the start, not only after the first tap.
+        ShowCaption(full: enegyAmount >= totalNum);
         checkOffLineBool = true;
     }
 

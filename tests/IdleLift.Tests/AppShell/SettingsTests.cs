@@ -130,6 +130,22 @@ public class SettingsTests : IDisposable
         Assert.Equal(PopupSetting.KnobOn, gym.Ui.popupSetting!.iconVibration!.transform.localPosition.X, 1);
     }
 
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("https://example.com/\n--new-window")]
+    [InlineData("")]
+    public void A_link_that_cannot_open_says_so_on_the_screen(string url)
+    {
+        var notice = gym.Ui.textCheckInternet!;
+        Assert.False(notice.gameObject.activeSelf);
+        Assert.False(ShellLinks.Open(url));
+        Assert.True(notice.gameObject.activeInHierarchy, "the player heard nothing of the link");
+        Assert.Equal(ShellLinks.CannotOpenText, notice.text);
+        // The connection notice still says its own line afterwards.
+        gym.Ui.ShowCheckInternetConnetion();
+        Assert.Equal(GameUIManager.CheckInternetText, notice.text);
+    }
+
     [Fact]
     public void Privacy_opens_the_address_from_the_settings_and_close_plays_its_click()
     {

@@ -262,12 +262,21 @@ public class GymSceneLayoutTests
         return new RectF(left, low, right - left, high - low);
     }
 
-    [Fact]
-    public void Every_decoration_shows_whole_on_the_canvas_clear_of_the_header_and_the_buttons()
+    /// <summary>The views of the exercises done on the feet or seated. Lying down (sit-ups, push-ups, the bench press)
+    /// the camera looks down from higher, and the floor pieces rise into the buttons' columns.</summary>
+    public static TheoryData<string> Framings => new(["Standing", "Arm2", "StandingCalfRaise", "ChestFly"]);
+
+    /// <summary>From every upright view the camera takes for an exercise.</summary>
+    [Theory, MemberData(nameof(Framings))]
+    public void Every_decoration_shows_whole_on_the_canvas_clear_of_the_header_and_the_buttons(string framing)
     {
         using var host = Open();
         var player = host.FindObjectOfType<PlayerController>()!;
         var camera = host.FindObjectOfType<Camera>()!;
+        var view = GymCamera.Framings.GetValueOrDefault(framing, GymCamera.Standing);
+        camera.transform.DoKill();
+        camera.transform.localPosition = view.position;
+        camera.transform.localEulerAngles = new Vector3(view.pitch, 0, 0);
         string[] clear = ["Canvas/Header", "Canvas/Setting", "Canvas/GoldX2/BtnX2Gold", "Canvas/DiamondBonus/BtnAds",
             "Canvas/ShopButton", "Canvas/FightingButton", "Canvas/Stamina", "Canvas/Stations"];
         Assert.Equal(6, player.listDecorShopObj.Count);

@@ -37,6 +37,10 @@ public class DiamondBonusTests
         Assert.Equal(10800, gym.Bonus().timeRemaining);
         gym.Host.Frame();
         Assert.Equal("3:00:00", gym.Text(gym.Bonus().messageText));
+        // The button counts the wait down too, a second at a time.
+        Assert.Equal("3:00:00", gym.Text(gym.Bonus().freeText));
+        gym.Host.Advance(1);
+        Assert.Equal("2:59:59", gym.Text(gym.Bonus().freeText));
 
         int before = gym.Ui.totalDiamond;
         gym.Click(diamonds.PopUpConGrat.transform.Find("Card")!.Find("Claim")!.GetComponent<IdleLift.Platform.Button>()!);
@@ -111,7 +115,8 @@ public class DiamondBonusTests
         var bonus = gym.Bonus();
         Assert.InRange(bonus.timeRemaining, Math.Max(0, left - 1.1f), left);
         Assert.Equal(left > 0, bonus.timerIsRunning);
-        Assert.Equal(left > 0 ? "Wait" : "Free", gym.Text(bonus.freeText));
+        gym.Host.Frame();
+        Assert.Equal(left > 0 ? GoldX2Controller.Countdown(bonus.timeRemaining) : "Free", gym.Text(bonus.freeText));
     }
 
     [Theory]

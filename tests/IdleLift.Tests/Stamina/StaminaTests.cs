@@ -233,6 +233,9 @@ public class StaminaTests
         Assert.InRange(Bar.enegyAmount, 50, 52);
         Assert.InRange(Bar.timeCount, 90, 96);
         Assert.False(Bar.outOfEnergy);
+        // Half full reads as such before any tap.
+        Assert.False(Bar.txtFull!.activeSelf, "a half-drained bar came back captioned FULL");
+        Assert.True(Bar.txtStrength!.activeSelf);
     }
 
     [Theory]

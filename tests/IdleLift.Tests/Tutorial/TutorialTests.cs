@@ -276,6 +276,22 @@ public class TutorialTests
         Assert.Equal(TutorialHintsView.SortingOrder, Tut.tutorialStartFighting.GetComponentInParent<Canvas>()!.sortingOrder);
     }
 
+    [Fact]
+    public void The_fight_hint_waits_for_the_level_up_popup_to_close_instead_of_showing_behind_it()
+    {
+        using var g = Saved(5, armLevels: 3);
+        g.LevelUp();
+        Assert.Equal(6, Tut.tutorialStep);
+        var levelUp = g.Ui.popupLevelUp!;
+        Assert.True(levelUp.activeSelf);
+        g.Gym.Host.Advance(1);
+        Assert.False(Shown(Tut.tutorialFighting), "the fight hint showed behind the open level-up popup");
+        g.PressOk();
+        g.Settle();
+        Assert.False(levelUp.activeSelf);
+        Assert.True(Shown(Tut.tutorialFighting), "the fight hint never came once the popup closed");
+    }
+
     [Theory]
     [InlineData(false)] // played through: the level-up closed with OK
     [InlineData(true)]  // restarted at the step that waits for the fight

@@ -116,7 +116,7 @@ public static class CharacterModel
 
     static void SquatBar(CharacterFigure f, List<GameObject> leg, List<GameObject> plates)
     {
-        var bar = GymProps.Bar(f.spine, "SquatBar", 1.75f, OldCharacterClips.SquatBar);
+        var bar = GymProps.Bar(f.spine, "SquatBar", 1.62f, OldCharacterClips.SquatBar);
         for (int i = 0; i < SquatPlates; i++)
         {
             var pair = GymProps.PlatePair(bar.transform, "Plates" + i, 0.5f + 0.056f * i, 0.5f - 0.035f * i, 0.05f, GymProps.PlateColors[i]);

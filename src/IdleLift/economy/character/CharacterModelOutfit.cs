@@ -121,7 +121,7 @@ public static class CharacterModelOutfit
                 }
                 break;
             case 2: // a big round afro
-                Model3D.Add(t, "Afro", Primitive.Sphere, V(0, 0.24f, 0.17f), V(0.8f, 0.66f, 0.7f), colour);
+                Model3D.Add(t, "Afro", Primitive.Sphere, V(0, 0.23f, 0.16f), V(0.74f, 0.62f, 0.66f), colour);
                 break;
             default: // tattoos are worn under the shirt: their list entry is an empty place
                 break;
@@ -140,7 +140,7 @@ public static class CharacterModelOutfit
         {
             case ItemSlot.Tree:
                 obj = Model3D.Joint(room, "DecorTree", V(-0.95f, 0, 0.9f));
-                obj.transform.localScale = new Vector3(0.72f);
+                obj.transform.localScale = new Vector3(0.6f);
                 Model3D.Add(obj.transform, "Pot", Primitive.Cylinder, V(0, 0.18f, 0), V(0.36f, 0.36f, 0.36f), Color.Hex("#C8553D"));
                 Model3D.Add(obj.transform, "Trunk", Primitive.Cylinder, V(0, 0.7f, 0), V(0.08f, 0.75f, 0.08f), Color.Hex("#7A4B2A"));
                 for (int i = 0; i < 5; i++)
@@ -161,7 +161,7 @@ public static class CharacterModelOutfit
                 break;
             case ItemSlot.Chair:
                 obj = Model3D.Joint(room, "DecorChair", V(0.95f, 0, 0.3f), V(0, -30, 0));
-                obj.transform.localScale = new Vector3(0.85f);
+                obj.transform.localScale = new Vector3(0.72f);
                 Model3D.Add(obj.transform, "Seat", Primitive.Cube, V(0, 0.42f, 0), V(0.55f, 0.14f, 0.55f), colour);
                 Model3D.Add(obj.transform, "Back", Primitive.Cube, V(0, 0.8f, 0.24f), V(0.55f, 0.65f, 0.12f), colour.Shade(-0.1f));
                 for (int i = 0; i < 4; i++)

@@ -23,10 +23,13 @@ public sealed class GymCamera : Component
     public static readonly Dictionary<string, CameraFraming> Framings = new(StringComparer.Ordinal)
     {
         // Seen from a little lower and nearer, looking further down, with the figure lying across the mat.
-        ["Body1"] = new(new Vector3(-0.25f, 1.6f, -7.1f), 15.8f),
+        // The head comes up on the right, where the SHOP button is: the view sits a little to the right to keep it clear.
+        ["Body1"] = new(new Vector3(0.135f, 1.75f, -8.4f), 15.8f),
         // Turned on the diagonal, the push-up is as long as the screen is wide: the view steps back to hold it whole.
-        ["Body2"] = new(new Vector3(0.1f, 1.75f, -8.6f), 14.4f),
-        ["BenchPress"] = new(new Vector3(0, 1.7f, -7.1f), 15.0f),
+        ["Body2"] = new(new Vector3(0.16f, 1.75f, -8.6f), 14.4f),
+        ["BenchPress"] = new(new Vector3(0.31f, 1.75f, -7.8f), 15.0f),
+        // The arms open wide: a step back keeps the fists clear of SHOP.
+        ["ChestFly"] = new(new Vector3(0.04f, GymRoomModel.CameraHeight, -7.9f), GymRoomModel.CameraPitch),
         // Seated low on the bench, the figure sinks towards the panel: tilting down a little lifts it clear.
         ["Arm2"] = new(new Vector3(0, GymRoomModel.CameraHeight, -GymRoomModel.CameraDistance), 13.8f),
         // Up on the step block the head would touch the header: a step back keeps it clear.

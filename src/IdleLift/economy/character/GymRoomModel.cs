@@ -26,7 +26,9 @@ public static class GymRoomModel
     public const float CameraHeight = 2.0f;
     public const float CameraDistance = 7.28f;
     public const float CameraPitch = 12.2f;
-    public const float CameraFieldOfView = 40;
+    /// <summary>Wide enough that a lifter lying across the mat, or a squat bar on the shoulders, stays between the FIGHT
+    /// and SHOP buttons.</summary>
+    public const float CameraFieldOfView = 43;
 
     const float HalfWidth = 3.2f;
     const float WallZ = 3.2f;

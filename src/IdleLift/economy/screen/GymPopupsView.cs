@@ -30,7 +30,7 @@ static class GymPopupsView
     static Label CheckInternet(Transform canvas)
     {
         var place = Ui.Group(canvas, "CheckInternet", Anchor.Center, Vector2.Zero, Vector2.Zero);
-        var label = Ui.Text(place, "Text", "Check your internet connection", TitleSize, Color.White, Anchor.Center, Vector2.Zero,
+        var label = Ui.Text(place, "Text", GameUIManager.CheckInternetText, TitleSize, Color.White, Anchor.Center, Vector2.Zero,
             new Vector2(CardWidth, 100)).Outlined(5).Passive();
         label.gameObject.SetActive(false);
         return label;

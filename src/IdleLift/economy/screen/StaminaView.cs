@@ -14,16 +14,19 @@ static class StaminaView
 {
     public const int SortingOrder = RewardsView.SortingOrder + 1;
     const float CardWidth = 1000, CardHeight = 1200;
+    /// <summary>The stamina row's middle, this far above the header's bottom edge.</summary>
+    const float RowFromHeaderBottom = 34;
 
     public static void Build(Transform canvas)
     {
         var quizCanvas = Ui.Canvas("QuizCanvas", SortingOrder);
         var bar = new GameObject("StaminaBar", canvas).AddComponent<ZOK_EnegyBarCtrl>();
-        var row = Ui.Group(canvas, "Stamina", Anchor.Top, new Vector2(0, -GymHeaderView.Height - 75), new Vector2(540, 90));
-        bar.enegyFill = Bar(row, "Bar", Anchor.Center, new Vector2(30, 0), new Vector2(480, 52), Green);
-        Icon(row, "Bolt", Icons.Bolt, Anchor.Left, new Vector2(-10, 0), 90);
-        bar.txtFull = Ui.Text(row, "Full", "FULL", SmallSize, Color.White, Anchor.Center, new Vector2(30, 0), new Vector2(460, 52)).Outlined(4).Passive().gameObject;
-        bar.txtStrength = Ui.Text(row, "Strength", "STRENGTH", SmallSize, Color.White, Anchor.Center, new Vector2(30, 0), new Vector2(460, 52)).Outlined(4).Passive().gameObject;
+        // In the header's lower band under the level button: the room below it is the lifter's, hair and all.
+        var row = Ui.Group(canvas, "Stamina", Anchor.Top, new Vector2(0, -GymHeaderView.Height + RowFromHeaderBottom + 32), new Vector2(440, 64));
+        bar.enegyFill = Bar(row, "Bar", Anchor.Center, new Vector2(26, 0), new Vector2(372, 44), Green);
+        Icon(row, "Bolt", Icons.Bolt, Anchor.Left, new Vector2(-4, 0), 64);
+        bar.txtFull = Ui.Text(row, "Full", "FULL", SmallSize, Color.White, Anchor.Center, new Vector2(26, 0), new Vector2(360, 44)).Outlined(4).Passive().gameObject;
+        bar.txtStrength = Ui.Text(row, "Strength", "STRENGTH", SmallSize, Color.White, Anchor.Center, new Vector2(26, 0), new Vector2(360, 44)).Outlined(4).Passive().gameObject;
         bar.txtStrength.SetActive(false);
         bar.canvasQA = quizCanvas;
         bar.maskTutorial = TutorialManager.Instance?.mask;

@@ -26,19 +26,26 @@ public static class ShellLinks
             : null;
     }
 
+    public const string CannotOpenText = "Could not open the link";
+
+    /// <summary>Opens the page; a link that cannot open says so on the screen as well as in the log.</summary>
     public static bool Open(string? url)
     {
         var address = WebAddress(url);
-        if (address == null)
-        {
-            Debug.LogWarning($"Links: '{Printable(url)}' is not an http or https address; not opened.");
-            return false;
-        }
+        if (address == null) return Failed($"'{Printable(url)}' is not an http or https address; not opened.");
         Debug.Log($">>open url {address}");
         Shared<Opened>.Value.last = address;
-        try { Handler?.Invoke(address); }
-        catch (Exception e) { Debug.LogWarning($"Links: could not open {address}: {e.Message}"); }
+        if (Handler == null) return Failed($"nothing here opens a browser; {address} not opened.");
+        try { Handler(address); }
+        catch (Exception e) { return Failed($"could not open {address}: {e.Message}"); }
         return true;
+    }
+
+    static bool Failed(string why)
+    {
+        Debug.LogWarning("Links: " + why);
+        IdleLift.Economy.GameUIManager.Instance?.ShowNotice(CannotOpenText);
+        return false;
     }
 
     // A refused address is logged on one line, its control characters spelled out.
