@@ -54,4 +54,47 @@ public class FightSceneWiringTests
         Assert.Equal(1 + attackFx, atBody);
         Assert.Equal(catchFx, atHead);
     }
+
+    [Theory]
+    [InlineData("Increase", 1, 1.0f, "1")]
+    [InlineData("Increase", 3, 1.2f, "1.2")]
+    [InlineData("Decrease", 2, 0.7f, "0.7")]
+    [InlineData("Decrease", 9, SlapKingController.MinMoveDuration, "0.3")] // never a swing too fast to see
+    public void The_speed_buttons_change_the_boards_swing_and_show_it_to_two_decimals(string button, int presses, float duration, string shown)
+    {
+        using var fight = new FightHost();
+        fight.Host.Advance(4.2f); // past the bell: the player's turn, when a stray tap would strike
+        Assert.True(fight.Player.canAttack);
+        for (int i = 0; i < presses; i++) fight.Host.Click("CanvasUI/BoardSpeed/" + button);
+        Assert.Equal(duration, fight.Board.moveDuration, 4);
+        Assert.Equal(shown, fight.Flow.textRotateSpeed!.text);
+        // The buttons' taps are theirs: the player still has the strike.
+        Assert.True(fight.Player.canAttack);
+    }
+
+    [Theory]
+    [InlineData(1)] // Female
+    [InlineData(3)]
+    [InlineData(6)] // MaleFat
+    [InlineData(-4)] // a damaged save
+    public void A_character_without_a_body_of_its_own_fights_in_the_one_there_is(int saved)
+    {
+        using var fight = new FightHost();
+        GameSave.CharCurent = saved;
+        fight.Host.Engine.Scenes.LoadScene(FightScene.Index);
+        fight.Host.Frames(2);
+
+        Assert.True(fight.Player.gameObject.activeInHierarchy, "the player's fighter is hidden");
+        Assert.True(fight.Player.maxHealth > 0 && fight.Player.powerPoint > 0, "the player's fighter has no numbers");
+        Assert.Same(fight.Player, fight.Opponent.opponent);
+        Assert.True(fight.Host.Log.Contains("no fighter body for character " + saved), "no line in the log");
+        Assert.Equal(saved, GameSave.CharCurent); // the gym's character is not changed
+
+        // The fight goes on: the player strikes and the opponent strikes back.
+        Assert.True(fight.Host.RunUntil(() => fight.Player.canAttack, 6), "the player never got the turn");
+        float opponent = fight.Opponent.healthPoint, player = fight.Player.healthPoint;
+        fight.Player.Strike();
+        Assert.True(fight.Host.RunUntil(() => fight.Opponent.healthPoint != opponent, 3), "the player's strike never landed");
+        Assert.True(fight.Host.RunUntil(() => fight.Player.healthPoint < player, 6), "the opponent never struck back");
+    }
 }

@@ -49,7 +49,8 @@ public sealed class ClientFightingController : PlayerFightingController
     protected internal override void Update()
     {
         base.Update();
-        if (canAttack && PointerInput.Pressed) Strike();
+        // A tap on the screen strikes; one on a button (the board's speed) is the button's.
+        if (canAttack && PointerInput.Pressed && !PointerInput.IsOverUi) Strike();
     }
 
     /// <summary>The player's tap: the board stops and its section picks the strike.</summary>
