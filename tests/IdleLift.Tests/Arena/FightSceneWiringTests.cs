@@ -97,4 +97,34 @@ public class FightSceneWiringTests
         Assert.True(fight.Host.RunUntil(() => fight.Opponent.healthPoint != opponent, 3), "the player's strike never landed");
         Assert.True(fight.Host.RunUntil(() => fight.Player.healthPoint < player, 6), "the opponent never struck back");
     }
+
+    [Theory]
+    [InlineData(-1, -1, -1)] // nothing equipped (a fresh install)
+    [InlineData(1, -1, -1)]  // a headband alone
+    [InlineData(2, 5, 9)]    // headband, armbands and headphones together
+    [InlineData(-1, 7, 11)]  // the daily reward's headphones with armbands
+    public void The_fighter_wears_the_headband_armbands_and_headphones_the_player_equipped(int headband, int armband, int headphone)
+    {
+        using var fight = new FightHost();
+        PlayerPrefsController.headbandSelect = headband;
+        PlayerPrefsController.armbandsSelect = armband;
+        PlayerPrefsController.headphoneSelect = headphone;
+        // A flag left from gear taken off since is cleared with the rest.
+        GameSave.SetEquipItemAcc(Gender.MaleScrawny, 3, true);
+        fight.Host.Engine.Scenes.LoadScene(FightScene.Index);
+        fight.Host.Frames(2);
+
+        var p = fight.Player;
+        Assert.True(p.listAccessories.Count >= 12, "the fighter has no shop accessories");
+        for (int id = 0; id < p.listAccessories.Count; id++)
+        {
+            bool worn = id == headband || id == armband || id == headphone;
+            Assert.Equal(worn, GameSave.GetEquipItemAcc(Gender.MaleScrawny, id));
+            Assert.True(worn == p.listAccessories[id].activeInHierarchy, $"accessory {id}: shown {!worn}");
+            // An armband's right-arm band comes with it; the others' second place is empty.
+            if (p.listAccessories[id].GetComponent<IdleLift.Shop.ItemController>()!.itemSlot == IdleLift.Shop.ItemSlot.armbands)
+                Assert.Equal(worn, p.listAccessoryPairs[id].activeInHierarchy);
+            else Assert.Empty(p.listAccessoryPairs[id].GetComponentsInChildren<MeshShape>(true));
+        }
+    }
 }

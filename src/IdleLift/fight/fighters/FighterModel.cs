@@ -34,6 +34,7 @@ static class FighterModel
         var fighter = root.AddComponent<ClientFightingController>();
         Wire(fighter, figure, root, isPlayer: true);
         DressPlayer(fighter.looks, figure);
+        CharacterModelOutfit.Accessories(figure.root, ItemShopData.Load(), fighter.listAccessories, fighter.listAccessoryPairs);
         return fighter;
     }
 
