@@ -127,4 +127,32 @@ public class FightSceneWiringTests
             else Assert.Empty(p.listAccessoryPairs[id].GetComponentsInChildren<MeshShape>(true));
         }
     }
+
+    [Theory]
+    [InlineData(true, "win")]
+    [InlineData(false, "lose")]
+    public void The_result_popup_turns_to_the_result_camera_where_the_character_plays_the_win_or_the_defeat(bool win, string clip)
+    {
+        using var fight = new FightHost();
+        var main = fight.Flow.mainCamera!;
+        Assert.Same(main, fight.Host.Engine.MainCamera);
+        Assert.False(fight.Flow.cameraResult!.gameObject.activeSelf);
+        var model = Assert.Single(fight.Flow.arPlayerResult)!;
+        Assert.True(model.gameObject.activeInHierarchy);
+        // The result stage is out of the fight camera's sight: behind it.
+        main.WorldToCanvasPoint(model.transform.position, out float depth);
+        Assert.True(depth < 0, "the fight camera sees the result stage");
+
+        if (win) fight.Flow.ShowPopupWin(); else fight.Flow.ShowPopupLose();
+        fight.Host.Frame();
+
+        Assert.Same(fight.Flow.cameraResult, fight.Host.Engine.MainCamera);
+        Assert.Equal(clip, model.CurrentState);
+        // The character stands whole above the popup's card, inside the screen.
+        var card = (win ? fight.Flow.popupFightWin : fight.Flow.popupFightLose)!.transform.Find("Card")!.WorldRect;
+        var feet = fight.Flow.cameraResult.WorldToCanvasPoint(model.transform.position);
+        var head = fight.Flow.cameraResult.WorldToCanvasPoint(model.transform.position + new Vector3(0, 1.9f, 0));
+        Assert.InRange(feet.Y, card.yMax, Engine.CanvasSize.Y);
+        Assert.InRange(head.Y, feet.Y, Engine.CanvasSize.Y - 150);
+    }
 }

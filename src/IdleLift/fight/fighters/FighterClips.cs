@@ -52,6 +52,27 @@ static class FighterClips
     /// <summary>The effect hook a strike clip calls with its impact, beside the hit itself.</summary>
     public enum StrikeFx { None, Attack, Catch }
 
+    /// <summary>The result model's clips: the win (two more for the female characters) and the defeat.</summary>
+    public static void AddResultStates(Animator a)
+    {
+        AddStandingStates(a);
+        a.AddState("win", Sample("win", 1.0f, true, Celebrate));
+        a.AddState("win1", Sample("win1", 1.0f, true, Celebrate));
+        a.AddState("win2", Sample("win2", 1.2f, true, Flex));
+        a.AddState("lose", Sample("lose", 2.4f, true, Dejected));
+    }
+
+    /// <summary>Head down, shoulders slumped, arms hanging, a slow sigh.</summary>
+    static void Dejected(float t, FigurePose p)
+    {
+        float k = Rep(t);
+        p.bodyPosition.Y -= 0.04f + 0.01f * k;
+        p.spine = Rot(24 + 4 * k);
+        p.head = Rot(42 + 4 * k);
+        p.Arm(true, Rot(0, 0, -8), 12);
+        p.Arm(false, Rot(0, 0, 8), 12);
+    }
+
     static void Strike(Animator a, PlayerFightingController fighter, string trigger, float seconds, HitName hit, Action<float, FigurePose> pose,
         StrikeFx fx = StrikeFx.None)
     {

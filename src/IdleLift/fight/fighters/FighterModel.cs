@@ -60,6 +60,19 @@ static class FighterModel
         return intro;
     }
 
+    /// <summary>The player's character on the result stage, dressed as it fought, facing the result camera; it
+    /// plays the win or the defeat when the popup opens.</summary>
+    public static Animator PlayerResult(Transform parent, Vector3 at)
+    {
+        var root = Model3D.Joint(parent, "PlayerResult", at);
+        var figure = new CharacterFigure(root.transform, "Fighter", FigureLook.Old);
+        FighterClips.AddResultStates(figure.animator);
+        var dressed = root.AddComponent<ClientIntroController>();
+        dressed.listSkinnedMesh.Add(figure.root);
+        DressPlayer(dressed.looks, figure);
+        return figure.animator;
+    }
+
     /// <summary>The ladder's next opponent on the intro screen, dressed as it will fight.</summary>
     public static OpponentIntroController OpponentIntro(Transform parent, Vector3 at, float yaw)
     {
