@@ -126,6 +126,11 @@ public class FightSceneWiringTests
                 Assert.Equal(worn, p.listAccessoryPairs[id].activeInHierarchy);
             else Assert.Empty(p.listAccessoryPairs[id].GetComponentsInChildren<MeshShape>(true));
         }
+        // The result stage's character wears the same.
+        var result = fight.Flow.arPlayerResult[0]!.GetComponentInParent<ClientIntroController>()!;
+        for (int id = 0; id < result.listAccessories.Count; id++)
+            Assert.Equal(id == headband || id == armband || id == headphone, result.listAccessories[id].activeInHierarchy);
+        Assert.Equal(p.listAccessories.Count, result.listAccessories.Count);
     }
 
     [Theory]

@@ -94,6 +94,19 @@ public sealed class ClientFightingController : PlayerFightingController
 
     public void LoadLooks() => looks.Load(MuscleLevel, listSkinnedMesh, listOutfitObject);
 
+    /// <summary>Shows exactly the pieces (and their second pieces) flagged as worn for <paramref name="gender"/>.</summary>
+    public static void WearFlagged(Gender gender, List<GameObject> pieces, List<GameObject> pairs)
+    {
+        foreach (var acc in pieces) acc.SetActive(false);
+        foreach (var acc in pairs) acc.SetActive(false);
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            if (!GameSave.GetEquipItemAcc(gender, i)) continue;
+            pieces[i].SetActive(true);
+            if (i < pairs.Count) pairs[i].SetActive(true);
+        }
+    }
+
     /// <summary>Flags as worn in the fight exactly the accessories the shop (or the daily reward's headphones) has
     /// equipped: the headband, the armbands and the headphones, under their article ids.</summary>
     public static void FlagEquipped(Gender gender, int count)
@@ -110,15 +123,8 @@ public sealed class ClientFightingController : PlayerFightingController
     /// <summary>The accessories flagged as worn for the current character; a worn top or pair of shorts replaces the default outfit.</summary>
     public void LoadAccessories()
     {
-        foreach (var acc in listAccessories) acc.SetActive(false);
         var gender = (Gender)GameSave.CharCurent;
-        foreach (var acc in listAccessoryPairs) acc.SetActive(false);
-        for (int i = 0; i < listAccessories.Count; i++)
-        {
-            if (!GameSave.GetEquipItemAcc(gender, i)) continue;
-            listAccessories[i].SetActive(true);
-            if (i < listAccessoryPairs.Count) listAccessoryPairs[i].SetActive(true);
-        }
+        WearFlagged(gender, listAccessories, listAccessoryPairs);
         var outfits = FightingManager.Instance?.listOutfitID;
         if (outfits == null) return;
         foreach (int id in outfits)

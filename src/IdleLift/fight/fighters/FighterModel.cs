@@ -57,6 +57,7 @@ static class FighterModel
         intro.anim = figure.animator;
         intro.listSkinnedMesh.Add(figure.root);
         DressPlayer(intro.looks, figure);
+        CharacterModelOutfit.Accessories(figure.root, ItemShopData.Load(), intro.listAccessories, intro.listAccessoryPairs);
         return intro;
     }
 
@@ -70,6 +71,7 @@ static class FighterModel
         var dressed = root.AddComponent<ClientIntroController>();
         dressed.listSkinnedMesh.Add(figure.root);
         DressPlayer(dressed.looks, figure);
+        CharacterModelOutfit.Accessories(figure.root, ItemShopData.Load(), dressed.listAccessories, dressed.listAccessoryPairs);
         return figure.animator;
     }
 
