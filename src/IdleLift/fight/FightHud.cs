@@ -25,6 +25,7 @@ static class FightHud
         var vs = Ui.Text(ui, "Versus", "VS", 84, GymStyle.Gold, Anchor.Top, V(0, -290), V(180, 120)).Outlined(6);
         vs.raycastTarget = false;
 
+        SpeedControl(ui, flow);
         Countdown(ui);
         // Under the slap board, clear of its sweet spot.
         var tap = Ui.Text(ui, "TapHint", "TAP TO STRIKE!", 84, Color.White, Anchor.Bottom, V(0, 40), V(840, 130)).Outlined(7);
@@ -81,6 +82,20 @@ static class FightHud
         label.shrinkToFit = true;
         label.raycastTarget = false;
         return label;
+    }
+
+    /// <summary>The board's swing time, slower with + and faster with −, under the health bars over the stands.</summary>
+    static void SpeedControl(Transform ui, FightingManager flow)
+    {
+        var pill = Ui.Panel(ui, "BoardSpeed", Anchor.Top, V(0, -470), V(420, 100), GymStyle.Ink.WithAlpha(0.75f), 50).Passive();
+        var p = pill.transform;
+        GymStyle.PressButton(p, "Decrease", "-", Anchor.Left, V(55, 0), V(90, 90), GymStyle.Raised, flow.OnClickDecreaseSpeed, 64);
+        GymStyle.PressButton(p, "Increase", "+", Anchor.Right, V(-55, 0), V(90, 90), GymStyle.Raised, flow.OnClickIncreaseSpeed, 64);
+        GymStyle.Icon(p, "Clock", Icons.Clock, Anchor.Center, V(-70, 0), 56);
+        var text = Ui.Text(p, "Speed", SlapKingController.DefaultMoveDuration.ToString("0.0#", System.Globalization.CultureInfo.InvariantCulture),
+            GymStyle.SmallSize + 8, Color.White, Anchor.Center, V(30, 0), V(140, 80)).Outlined(4);
+        text.raycastTarget = false;
+        flow.textRotateSpeed = text;
     }
 
     /// <summary>3, 2, 1, FIGHT! — the countdown's clip rings the bell at its end.</summary>

@@ -23,6 +23,9 @@ public static class FightScene
     static readonly Vector3 CamPlayerPos = new(-0.5f, 2.9f, -8.6f), CamOpponentPos = new(0.5f, 2.9f, -8.6f);
     static readonly Vector3 CamPlayerAngles = new(9, 3, 0), CamOpponentAngles = new(9, -3, 0);
 
+    const float ResultStageZ = -11.5f;
+    static readonly Vector3 ResultCamOffset = new(0, 0.25f, -9), ResultCamAngles = new(3, 0, 0);
+
     public static void Register(SceneManager scenes)
     {
         scenes.Register(Index, Name, Build);
@@ -59,6 +62,17 @@ public static class FightScene
         player.camPos = camPlayer;
         opponent.camPos = camOpponent;
 
+        // The result stage stands behind the fight camera, out of its sight: the popups' camera looks at the
+        // character over a podium, with the ring and the stands behind it above the popup's card.
+        var stage = new Vector3(0, 0, ResultStageZ);
+        Model3D.Add(world, "ResultPodium", Primitive.Cylinder, stage + new Vector3(0, 0.1f, 0), new Vector3(1.5f, 0.2f, 1.5f), ArenaModel.Canvas.Shade(-0.25f));
+        var resultModel = FighterModel.PlayerResult(world, stage + new Vector3(0, 0.2f, 0));
+        var resultCamObj = Model3D.Joint(world, "CameraResult", stage + ResultCamOffset, ResultCamAngles);
+        resultCamObj.SetActive(false); // made inactive first: a camera enabled takes over the view
+        var resultCam = resultCamObj.AddComponent<Camera>();
+        resultCam.fieldOfView = 40;
+        resultCam.background = ArenaModel.Hall;
+
         // The board swings from the start: the player's first turn comes with the bell, not with a hand-over that
         // would show it.
         BoardModel.Build(camObj.transform);
@@ -68,6 +82,8 @@ public static class FightScene
         flowObj.SetActive(false);
         var flow = flowObj.AddComponent<FightingManager>();
         flow.mainCamera = camera;
+        flow.cameraResult = resultCam;
+        flow.arPlayerResult = [resultModel];
         flow.arGoPlayer = [player.gameObject];
         flow.arGoOpponent = [opponent.gameObject]; // one opponent body serves both genders here
         flow.posVictory = victory;

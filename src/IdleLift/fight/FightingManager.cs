@@ -92,7 +92,7 @@ public sealed class FightingManager : SlotComponent
             }
         }
 
-        int g = GameSave.CharCurent;
+        int g = FighterBody(GameSave.CharCurent, arGoPlayer.Length);
         for (int i = 0; i < arPlayerResult.Length; i++) arPlayerResult[i]?.gameObject.SetActive(i == g);
         if (g >= 0 && g < arPlayerResult.Length) anim = arPlayerResult[g];
         bool male = g % 2 == 0;
@@ -112,6 +112,16 @@ public sealed class FightingManager : SlotComponent
             if (r == 2) member.Play("clapping");
             else if (r == 1) member.Play("cheering");
         }
+    }
+
+    /// <summary>The fighter body a saved character fights in: its own, or, for a character the ring has no body for
+    /// (or a damaged save), the last one there is, with a line in the log. Never a fight without a player.</summary>
+    public static int FighterBody(int saved, int bodies)
+    {
+        if (bodies <= 0 || (saved >= 0 && saved < bodies)) return saved;
+        int body = Math.Clamp(saved, 0, bodies - 1);
+        Debug.LogWarning($"Fight: there is no fighter body for character {saved}; it fights in body {body}");
+        return body;
     }
 
     protected internal override void Start()

@@ -141,6 +141,8 @@ public sealed class PopupFighting : SlotComponent
     }
 
     Routine? startHint;
+    /// <summary>How far under the start button the last hint's arrow stops.</summary>
+    const float StartHintGap = 10;
 
     /// <summary>The last hint and its mask lie over this popup while it waits for the start button (else the popup
     /// hides them), and go back under the popups once the fight is started.</summary>
@@ -160,7 +162,10 @@ public sealed class PopupFighting : SlotComponent
         var t = TutorialManager.Instance;
         // Placed now, not at the opening: then the card is still popping in and its button far from its place.
         if (t != null && t.tutorialStartFightingBox != null && startFightingButton != null)
-            t.tutorialStartFightingBox.transform.position = startFightingButton.transform.position + new System.Numerics.Vector3(0, 260, 0);
+        {
+            var button = startFightingButton.transform.WorldRect;
+            IdleLift.Economy.TutorialHintsView.PointAt(t.tutorialStartFightingBox, new System.Numerics.Vector2(button.center.X, button.y - StartHintGap));
+        }
         t?.tutorialStartFighting?.SetActive(true);
         startFightingButton?.SetActive(true);
         yield return new WaitForSeconds(0.1f);

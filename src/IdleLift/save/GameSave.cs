@@ -70,6 +70,7 @@ public static class GameSave
 
     /// <summary>Whether the fighter of <paramref name="gender"/> wears accessory <paramref name="id"/>.</summary>
     public static bool GetEquipItemAcc(Gender gender, int id) => Prefs.GetInt("EquipItemAcc" + gender + id, 0) == 1;
+    public static void SetEquipItemAcc(Gender gender, int id, bool worn) => Prefs.SetInt("EquipItemAcc" + gender + id, worn ? 1 : 0);
 
     // The date of the last daily reward claim; 0 when never claimed.
     public static void SetDay(int day) => Prefs.SetInt("day", day);

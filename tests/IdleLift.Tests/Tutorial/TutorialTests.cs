@@ -257,11 +257,24 @@ public class TutorialTests
         int hintOrder = Tut.tutorialStartFighting!.GetComponentInParent<Canvas>()!.sortingOrder;
         int popupOrder = popup.fightingPopup!.GetComponentInParent<Canvas>()!.sortingOrder;
         Assert.True(hintOrder > popupOrder, $"the hint's canvas ({hintOrder}) is under the popup's ({popupOrder})");
-        // Its arrow points at the button where the button settled, not where it was while the card popped in.
+        // Its arrow points up at the button where the button settled, not where it was while the card popped in.
         var button = popup.startFightingButton!.transform.WorldRect;
         var tip = Tut.tutorialStartFighting.transform.position;
-        Assert.InRange(tip.Y - button.yMax, 0, 300);
+        Assert.InRange(button.y - tip.Y, 0, 300);
         Assert.InRange(tip.X, button.x, button.xMax);
+        // Neither its arrow nor its card lies over the name plates, the stats or their captions.
+        var card = popup.fightingPopup.transform.Find("Card")!;
+        foreach (var hintPart in new[] { "Arrow", "Card" })
+        {
+            var part = Tut.tutorialStartFighting.transform.Find(hintPart)!.WorldRect;
+            foreach (var side in new[] { "Player", "Opponent" })
+                foreach (var covered in new[] { "Plate", "PowerCaption", "Power", "HealthCaption", "Health" })
+                {
+                    var r = card.Find(side + "/" + covered)!.WorldRect;
+                    bool overlaps = part.x < r.xMax && r.x < part.xMax && part.y < r.yMax && r.y < part.yMax;
+                    Assert.False(overlaps, $"the hint's {hintPart} {part} covers {side}/{covered} {r}");
+                }
+        }
 
         // The mask covers the popup's close button: the tutorial cannot be left with a mask over an empty gym.
         gym.Host.Click(popup.fightingPopup.transform.Find("Card/Close")!.Path);

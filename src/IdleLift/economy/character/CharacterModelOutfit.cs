@@ -35,6 +35,17 @@ public static class CharacterModelOutfit
         foreach (var decor in data.DecorShops) player.listDecorShopObj.Add(Decor(room, decor));
     }
 
+    /// <summary>The shop's accessories on a fighter's <paramref name="model"/>, by article id, all hidden: each piece in
+    /// <paramref name="pieces"/>, an armband's right-arm piece in <paramref name="pairs"/> (an empty place for the others).</summary>
+    public static void Accessories(GameObject model, ItemShopData data, List<GameObject> pieces, List<GameObject> pairs)
+    {
+        foreach (var item in data.itemShops)
+        {
+            pieces.Add(Accessory(model, item.itemSlot, item.idItem, Color.Hex(item.itemColor)));
+            pairs.Add(Band(model, "ForearmR", item, Color.Hex(item.itemColor)));
+        }
+    }
+
     /// <summary>The shorts colours of the catalogue: entry k dyes the shorts of skin id k + 5.</summary>
     public static List<Color> ShortsColours(ItemShopData data)
     {

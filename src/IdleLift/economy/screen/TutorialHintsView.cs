@@ -44,7 +44,8 @@ static class TutorialHintsView
         tutorial.tutorialLevel = Hint(canvas, "TutorialLevel", new Vector2(levelRect.center.X, levelRect.y - 40), IconDirection.Up, Green, out tutorial.textTutLevel);
         // The fight's hints wait for the fight button and popup; until then they sit over the room.
         tutorial.tutorialFighting = Hint(canvas, "TutorialFighting", new Vector2(Screen.X / 2, 1700), IconDirection.Down, Magenta, out tutorial.textTutFighting);
-        tutorial.tutorialStartFighting = Hint(canvas, "TutorialStartFighting", new Vector2(Screen.X / 2, 900), IconDirection.Down, Magenta, out tutorial.textTutStartFighting);
+        // Under the popup's start button, pointing up at it: above it, the card would lie over the name plates and the stats.
+        tutorial.tutorialStartFighting = Hint(canvas, "TutorialStartFighting", new Vector2(Screen.X / 2, 600), IconDirection.Up, Magenta, out tutorial.textTutStartFighting);
         tutorial.tutorialStartFightingBox = tutorial.tutorialStartFighting;
         return tutorial;
     }

@@ -19,7 +19,8 @@ public sealed class SlapKingController : SlotComponent
 
     public Transform? pointerHolder, pointer;
     public Ease easeType = Ease.InOutSine;
-    public float moveDuration = 0.9f;
+    public const float DefaultMoveDuration = 0.9f;
+    public float moveDuration = DefaultMoveDuration;
     public int slapKingBoardLayer = 1 << 8;
     public Vector3 rotationLeftRight = new(73, -73, 0);
     public bool isOnLeft = true;

@@ -20,6 +20,8 @@ public sealed class ClientFightingController : PlayerFightingController
     /// <summary>Its looks: the gym character's, with the shop's selections.</summary>
     public readonly ClientLooks looks = new();
     public List<GameObject> listAccessories = new();
+    /// <summary>The second piece of an accessory that comes in two (an armband's right-arm band), by the same id.</summary>
+    public List<GameObject> listAccessoryPairs = new();
     public GameObject? outfitDefault;
 
     protected internal override void Awake() => Instance = this;
@@ -34,6 +36,7 @@ public sealed class ClientFightingController : PlayerFightingController
         isPlayer = true;
         LoadStats();
         LoadLooks();
+        FlagEquipped((Gender)GameSave.CharCurent, listAccessories.Count);
         LoadAccessories();
         MakeKinematic();
     }
@@ -49,7 +52,8 @@ public sealed class ClientFightingController : PlayerFightingController
     protected internal override void Update()
     {
         base.Update();
-        if (canAttack && PointerInput.Pressed) Strike();
+        // A tap on the screen strikes; one on a button (the board's speed) is the button's.
+        if (canAttack && PointerInput.Pressed && !PointerInput.IsOverUi) Strike();
     }
 
     /// <summary>The player's tap: the board stops and its section picks the strike.</summary>
@@ -90,13 +94,37 @@ public sealed class ClientFightingController : PlayerFightingController
 
     public void LoadLooks() => looks.Load(MuscleLevel, listSkinnedMesh, listOutfitObject);
 
+    /// <summary>Shows exactly the pieces (and their second pieces) flagged as worn for <paramref name="gender"/>.</summary>
+    public static void WearFlagged(Gender gender, List<GameObject> pieces, List<GameObject> pairs)
+    {
+        foreach (var acc in pieces) acc.SetActive(false);
+        foreach (var acc in pairs) acc.SetActive(false);
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            if (!GameSave.GetEquipItemAcc(gender, i)) continue;
+            pieces[i].SetActive(true);
+            if (i < pairs.Count) pairs[i].SetActive(true);
+        }
+    }
+
+    /// <summary>Flags as worn in the fight exactly the accessories the shop (or the daily reward's headphones) has
+    /// equipped: the headband, the armbands and the headphones, under their article ids.</summary>
+    public static void FlagEquipped(Gender gender, int count)
+    {
+        int headband = PlayerPrefsController.headbandSelect, armband = PlayerPrefsController.armbandsSelect,
+            headphone = PlayerPrefsController.headphoneSelect;
+        for (int id = 0; id < count; id++)
+        {
+            bool worn = id == headband || id == armband || id == headphone;
+            if (worn != GameSave.GetEquipItemAcc(gender, id)) GameSave.SetEquipItemAcc(gender, id, worn);
+        }
+    }
+
     /// <summary>The accessories flagged as worn for the current character; a worn top or pair of shorts replaces the default outfit.</summary>
     public void LoadAccessories()
     {
-        foreach (var acc in listAccessories) acc.SetActive(false);
         var gender = (Gender)GameSave.CharCurent;
-        for (int i = 0; i < listAccessories.Count; i++)
-            if (GameSave.GetEquipItemAcc(gender, i)) listAccessories[i].SetActive(true);
+        WearFlagged(gender, listAccessories, listAccessoryPairs);
         var outfits = FightingManager.Instance?.listOutfitID;
         if (outfits == null) return;
         foreach (int id in outfits)

@@ -15,6 +15,8 @@ public sealed class ClientIntroController : Component
     public List<GameObject> listSkinnedMesh = new(), listOutfitObject = new();
     /// <summary>The shorts meshes, one per muscle level up to the fifth.</summary>
     public List<GameObject> listQuanObject = new();
+    /// <summary>The shop's accessories and their second pieces, by article id, as on the fighter.</summary>
+    public List<GameObject> listAccessories = new(), listAccessoryPairs = new();
 
     protected internal override void Start() => Show();
 
@@ -47,5 +49,8 @@ public sealed class ClientIntroController : Component
         // A chosen hair style replaces the default hair here.
         if (PlayerPrefsController.hairSelect >= 0 && looks.hairsModel.Count > 0) looks.hairDefault?.SetActive(false);
         ClientLooks.ShowOnly(listQuanObject, Math.Clamp(m, 0, 4));
+        var gender = (Gender)GameSave.CharCurent;
+        ClientFightingController.FlagEquipped(gender, listAccessories.Count);
+        ClientFightingController.WearFlagged(gender, listAccessories, listAccessoryPairs);
     }
 }

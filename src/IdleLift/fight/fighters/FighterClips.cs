@@ -27,11 +27,12 @@ static class FighterClips
         Strike(a, fighter, "Kick1", 0.9f, HitName.kick1, FrontKick);
         Strike(a, fighter, "Kick2", 0.95f, HitName.kick2, SideKick);
         Strike(a, fighter, "Kick3", 1.0f, HitName.kick3, HighKick);
-        Strike(a, fighter, "Headbutt", 0.85f, HitName.headbutt, Headbutt);
-        Strike(a, fighter, "Special1", 1.1f, HitName.special1, DoublePunch);
-        Strike(a, fighter, "Special2", 1.2f, HitName.special2, JumpSmash);
-        Strike(a, fighter, "Special3", 1.2f, HitName.special3, SpinKick);
-        Strike(a, fighter, "Special4", 1.1f, HitName.spceial4, Flurry);
+        // The head-on blows flash at the victim's head; the specials throw an extra burst and a smack at the body.
+        Strike(a, fighter, "Headbutt", 0.85f, HitName.headbutt, Headbutt, StrikeFx.Catch);
+        Strike(a, fighter, "Special1", 1.1f, HitName.special1, DoublePunch, StrikeFx.Attack);
+        Strike(a, fighter, "Special2", 1.2f, HitName.special2, JumpSmash, StrikeFx.Catch);
+        Strike(a, fighter, "Special3", 1.2f, HitName.special3, SpinKick, StrikeFx.Attack);
+        Strike(a, fighter, "Special4", 1.1f, HitName.spceial4, Flurry, StrikeFx.Attack);
         Reaction(a, "Hit1", 0.6f, BodyHit);
         Reaction(a, "Hit2", 0.5f, HeadHit);
     }
@@ -48,9 +49,36 @@ static class FighterClips
         a.AddState("Taunt3", Sample("Taunt3", 1.1f, true, Celebrate));
     }
 
-    static void Strike(Animator a, PlayerFightingController fighter, string trigger, float seconds, HitName hit, Action<float, FigurePose> pose)
+    /// <summary>The effect hook a strike clip calls with its impact, beside the hit itself.</summary>
+    public enum StrikeFx { None, Attack, Catch }
+
+    /// <summary>The result model's clips: the win (two more for the female characters) and the defeat.</summary>
+    public static void AddResultStates(Animator a)
+    {
+        AddStandingStates(a);
+        a.AddState("win", Sample("win", 1.0f, true, Celebrate));
+        a.AddState("win1", Sample("win1", 1.0f, true, Celebrate));
+        a.AddState("win2", Sample("win2", 1.2f, true, Flex));
+        a.AddState("lose", Sample("lose", 2.4f, true, Dejected));
+    }
+
+    /// <summary>Head down, shoulders slumped, arms hanging, a slow sigh.</summary>
+    static void Dejected(float t, FigurePose p)
+    {
+        float k = Rep(t);
+        p.bodyPosition.Y -= 0.04f + 0.01f * k;
+        p.spine = Rot(24 + 4 * k);
+        p.head = Rot(42 + 4 * k);
+        p.Arm(true, Rot(0, 0, -8), 12);
+        p.Arm(false, Rot(0, 0, 8), 12);
+    }
+
+    static void Strike(Animator a, PlayerFightingController fighter, string trigger, float seconds, HitName hit, Action<float, FigurePose> pose,
+        StrikeFx fx = StrikeFx.None)
     {
         var clip = Sample(trigger, seconds, false, pose, 20);
+        if (fx == StrikeFx.Attack) clip.AddEvent(Impact, fighter.ShowAttackFX);
+        else if (fx == StrikeFx.Catch) clip.AddEvent(Impact, fighter.ShowCatchFX);
         clip.AddEvent(Impact, () => fighter.HitOpponent(hit));
         a.AddState(trigger, clip);
         a.AddAnyStateTransition(trigger).OnTrigger(trigger);

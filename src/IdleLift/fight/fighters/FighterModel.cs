@@ -34,6 +34,7 @@ static class FighterModel
         var fighter = root.AddComponent<ClientFightingController>();
         Wire(fighter, figure, root, isPlayer: true);
         DressPlayer(fighter.looks, figure);
+        CharacterModelOutfit.Accessories(figure.root, ItemShopData.Load(), fighter.listAccessories, fighter.listAccessoryPairs);
         return fighter;
     }
 
@@ -56,7 +57,22 @@ static class FighterModel
         intro.anim = figure.animator;
         intro.listSkinnedMesh.Add(figure.root);
         DressPlayer(intro.looks, figure);
+        CharacterModelOutfit.Accessories(figure.root, ItemShopData.Load(), intro.listAccessories, intro.listAccessoryPairs);
         return intro;
+    }
+
+    /// <summary>The player's character on the result stage, dressed as it fought, facing the result camera; it
+    /// plays the win or the defeat when the popup opens.</summary>
+    public static Animator PlayerResult(Transform parent, Vector3 at)
+    {
+        var root = Model3D.Joint(parent, "PlayerResult", at);
+        var figure = new CharacterFigure(root.transform, "Fighter", FigureLook.Old);
+        FighterClips.AddResultStates(figure.animator);
+        var dressed = root.AddComponent<ClientIntroController>();
+        dressed.listSkinnedMesh.Add(figure.root);
+        DressPlayer(dressed.looks, figure);
+        CharacterModelOutfit.Accessories(figure.root, ItemShopData.Load(), dressed.listAccessories, dressed.listAccessoryPairs);
+        return figure.animator;
     }
 
     /// <summary>The ladder's next opponent on the intro screen, dressed as it will fight.</summary>
