@@ -62,14 +62,16 @@ public static class Bands
         results.Add(new("the wait for the next affordable purchase stays within 10 minutes for 48 hours",
             $"longest {Report.Duration(wait.Length)}" + (wait.Length > 0 ? $" from {Report.Clock(wait.Start)}" : ""),
             wait.Length > LongestWait ? false : t.Seconds >= WaitHorizon ? true : null));
-        LadderBands(t, results);
+        var (ladder, rows) = Ladder.Shipped();
+        results.AddRange(LadderBands(t, ladder, rows));
         return results;
     }
 
-    /// <summary>The shipped ladder against the player's fight stats at each fight of the model in <see cref="Ladder"/>.</summary>
-    static void LadderBands(Timeline t, List<BandResult> results)
+    /// <summary>A ladder against the player's fight stats (a table of <paramref name="rows"/> levels) at each fight of
+    /// the model in <see cref="Ladder"/>.</summary>
+    public static List<BandResult> LadderBands(Timeline t, List<IdleLift.Remote.DataOpponentFight> ladder, int rows)
     {
-        var (ladder, rows) = Ladder.Shipped();
+        var results = new List<BandResult>();
         const double TutorialBy = 2.5 * Minute; // the level-up that opens the fight comes with the exp bar
         if (t.Fights.Count > 0 && ladder.Count > 0)
         {
@@ -107,6 +109,7 @@ public static class Bands
         results.Add(new($"every fight of the first 48 hours takes at least {Ladder.FewestStrikes} strikes at full power",
             fewestAt < 0 ? "no fight yet" : $"fewest {fewest}, against opponent {fewestAt}",
             fewestAt < 0 ? null : fewest < Ladder.FewestStrikes ? false : t.Seconds >= WaitHorizon ? true : null));
+        return results;
     }
 
     static string Money(double amount) => CurrencyManager.Convert(amount);
