@@ -176,6 +176,28 @@ public class FightTests
         Assert.Equal("75", fight.Flow.textRewardAds!.text);
     }
 
+    /// <summary>A won FINAL (every fifth round) is celebrated with its league named; the next plain win is a victory again.</summary>
+    [Theory]
+    [InlineData(3, "VICTORY!", null)]
+    [InlineData(4, "CHAMPION!", "BRONZE LEAGUE FINAL")]
+    [InlineData(5, "VICTORY!", null)]
+    [InlineData(69, "CHAMPION!", "GOLDEN SUPER LEAGUE FINAL")]
+    public void Winning_a_leagues_final_round_is_a_celebration_not_the_plain_victory(int opponent, string title, string? ribbon)
+    {
+        using var fight = new FightHost();
+        var configured = new List<DataOpponentFight>();
+        for (int k = 0; k < 100; k++) configured.Add(new DataOpponentFight { oppName = "Opp" + k, oppHealth = 100, oppPower = 10 });
+        fight.Flow.dataOpponents = FightTables.BuildLadder(configured, ["Bronze League", "Silver League", "Golden Super League"]);
+        foreach (int beaten in new[] { 9, opponent }) // a FINAL first: what it adds must not stay for a plain win
+        {
+            GameSave.CurrentOpponentID = beaten;
+            fight.Flow.ShowPopupWin();
+        }
+        Assert.Equal(title, fight.Flow.textWinTitle!.text);
+        Assert.Equal(ribbon != null, fight.Flow.goLeagueFinal!.activeSelf);
+        if (ribbon != null) Assert.Equal(ribbon, fight.Flow.textLeagueFinal!.text);
+    }
+
     [Theory]
     [InlineData(1, 15, 20)]
     [InlineData(5, 75, 20)]
