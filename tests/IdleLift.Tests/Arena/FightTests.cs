@@ -176,6 +176,38 @@ public class FightTests
         Assert.Equal("75", fight.Flow.textRewardAds!.text);
     }
 
+    /// <summary>The tutorial's fight on the bundled ladder, played in the fight scene by a new player whose every tap
+    /// lands on Red: it takes several strikes and the player wins.</summary>
+    [Fact]
+    public void The_tutorials_fight_is_won_with_every_tap_on_Red()
+    {
+        using var fight = new FightHost();
+        GameSave.CurrentCharLevel = 3;
+        GameSave.CurrentOpponentID = 0;
+        // The fight scene opened on its own has no configuration yet: hand it the bundled ladder and stat table.
+        var remote = RemoteFirebase.Instance!;
+        Assert.True(RemoteRecords.TryParseOpponents(RemoteDefaults.Read("Data_Opponents.json"), "bundled", out var ladder));
+        remote.dataOpponentsMale = FightTables.BuildLadder(ladder.dataOpponents, ["Bronze League", "Silver League", "Golden Super League"]);
+        remote.dataCharMaleFight = FightTables.BuildCharTable(10);
+        fight.Flow.dataOpponents = remote.dataOpponentsMale;
+        fight.Player.LoadStats();
+        fight.Opponent.LoadStats();
+        Assert.Equal((71f, 384f), (fight.Player.powerPoint, fight.Player.maxHealth));
+
+        bool Over() => fight.Flow.popupFightWin!.activeSelf || fight.Flow.popupFightLose!.activeSelf;
+        int strikes = 0;
+        while (!Over())
+        {
+            Assert.True(fight.Host.RunUntil(() => fight.Player.canAttack || Over(), 30), "the fight stalled");
+            if (Over()) break;
+            fight.StrikeAt(-70f);
+            strikes++;
+            Assert.True(strikes < 30, "the fight does not end");
+        }
+        Assert.True(fight.Flow.popupFightWin!.activeSelf, $"lost after {strikes} Red taps");
+        Assert.InRange(strikes, 3, 10);
+    }
+
     /// <summary>A won FINAL (every fifth round) is celebrated with its league named; the next plain win is a victory again.</summary>
     [Theory]
     [InlineData(3, "VICTORY!", null)]
