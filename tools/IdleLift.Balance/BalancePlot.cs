@@ -5,7 +5,8 @@ using ScottPlot.TickGenerators;
 namespace IdleLift.Balance;
 
 /// <summary>
-/// The run as a picture: money, income per minute and the price of the next purchase over time, both axes
+/// The run as a picture: money, income per minute, the price of the next purchase and the fight power (the
+/// player's, the ladder's band about it and each opponent's when it comes up) over time, both axes
 /// logarithmic (the early minutes and the second day side by side), with a line at each station unlock.
 /// ScottPlot has no log axis of its own: the values are plotted as powers of ten and the ticks say what they mean.
 /// </summary>
@@ -30,6 +31,7 @@ public static class BalancePlot
         }
 
         Line(plot.Add.ScatterLine(time, price), "price of the next purchase", Colors.Crimson, 2.5f);
+        FightBand(plot, t);
         Line(plot.Add.ScatterLine(time, income), "income per minute", Colors.SeaGreen, 2.5f);
         Line(plot.Add.ScatterLine(time, money), "money", Colors.SteelBlue, 1.5f);
 
@@ -50,10 +52,48 @@ public static class BalancePlot
 
         plot.Title(title);
         plot.XLabel("time played (log scale)");
-        plot.YLabel("money (log scale)");
+        plot.YLabel("money, fight power (log scale)");
         plot.Legend.Alignment = Alignment.UpperLeft;
         plot.ShowLegend();
         plot.SavePng(path, width, height);
+    }
+
+    /// <summary>The player's fight power, the band the ladder keeps about it, and each opponent's power when it comes up.</summary>
+    static void FightBand(Plot plot, Timeline t)
+    {
+        var (ladder, rows) = Ladder.Shipped();
+        var time = new List<double>();
+        var power = new List<double>();
+        var low = new List<double>();
+        var high = new List<double>();
+        foreach (var s in t.Samples)
+        {
+            if (s.Seconds < FirstSeconds) continue;
+            double p = Ladder.Player(s.Level, rows).Power;
+            time.Add(Math.Log10(s.Seconds / 60));
+            power.Add(Log(p));
+            low.Add(Log(p * Ladder.BandLow));
+            high.Add(Log(p * Ladder.BandHigh));
+        }
+        Line(plot.Add.ScatterLine(time, power), "the player's fight power", Colors.Purple, 2f);
+        foreach (var (edge, label) in new[] { (low, $"{Ladder.BandLow:0%} of it"), (high, $"{Ladder.BandHigh:0%} of it") })
+        {
+            var line = plot.Add.ScatterLine(time, edge);
+            Line(line, label, Colors.Purple.WithAlpha(0.5), 1f);
+            line.LinePattern = LinePattern.Dotted;
+        }
+        var fightTime = new List<double>();
+        var oppPower = new List<double>();
+        foreach (var f in t.Fights)
+        {
+            if (f.Seconds < FirstSeconds || ladder.Count == 0) continue;
+            fightTime.Add(Math.Log10(f.Seconds / 60));
+            oppPower.Add(Log(ladder[Math.Min(f.Opponent, ladder.Count - 1)].oppPower));
+        }
+        var marks = plot.Add.ScatterPoints(fightTime, oppPower);
+        marks.LegendText = "an opponent's power when it comes up";
+        marks.Color = Colors.DarkOrange;
+        marks.MarkerSize = 6;
     }
 
     static double Log(double v) => Math.Log10(Math.Max(v, 1));

@@ -1,5 +1,6 @@
 using IdleLift.Economy;
 using IdleLift.Platform;
+using IdleLift.Shell;
 
 namespace IdleLift.Balance;
 
@@ -93,6 +94,10 @@ public static class BalanceRun
                 timeline.Unlocked[unlocked] = now;
                 timeline.Events.Add(new TimelineEvent(now, $"{Timeline.StationNames[unlocked]} unlocked"));
             }
+            // The fight button shows from character level 3 once the tutorial has reached its fight.
+            if (timeline.Fights.Count == 0 ? DataManager.GetLevelCharacter() >= 3 && TutorialManager.CurrentStep >= 5
+                    : now >= Ladder.FightAt(timeline.Fights.Count))
+                timeline.Fights.Add(new Fight(timeline.Fights.Count, now, DataManager.GetLevelCharacter()));
             if (now >= nextSample)
             {
                 timeline.Samples.Add(Take(player, ui, now, timeline.Purchases));
@@ -133,7 +138,8 @@ public static class BalanceRun
     {
         // The income is paid once a tick; the tick shortens under taps and the speed booster.
         double tick = ui.nextUpdateOneSecond - ui.deltaTimeBoost - ui.deltaTimeTap;
-        return new Sample(now, ui.energyCurrent, ui.energyPerSec / tick * 60, player.NextPrice(), purchases, player.UnlockedCount);
+        return new Sample(now, ui.energyCurrent, ui.energyPerSec / tick * 60, player.NextPrice(), purchases, player.UnlockedCount,
+            DataManager.GetLevelCharacter());
     }
 
     /// <summary>Copies the warnings and errors logged since <paramref name="afterFrame"/>; returns the last frame seen.</summary>

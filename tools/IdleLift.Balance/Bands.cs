@@ -62,6 +62,53 @@ public static class Bands
         results.Add(new("the wait for the next affordable purchase stays within 10 minutes for 48 hours",
             $"longest {Report.Duration(wait.Length)}" + (wait.Length > 0 ? $" from {Report.Clock(wait.Start)}" : ""),
             wait.Length > LongestWait ? false : t.Seconds >= WaitHorizon ? true : null));
+        var (ladder, rows) = Ladder.Shipped();
+        results.AddRange(LadderBands(t, ladder, rows));
+        return results;
+    }
+
+    /// <summary>A ladder against the player's fight stats (a table of <paramref name="rows"/> levels) at each fight of
+    /// the model in <see cref="Ladder"/>.</summary>
+    public static List<BandResult> LadderBands(Timeline t, List<IdleLift.Remote.DataOpponentFight> ladder, int rows)
+    {
+        var results = new List<BandResult>();
+        const double TutorialBy = 2.5 * Minute; // the level-up that opens the fight comes with the exp bar
+        if (t.Fights.Count > 0 && ladder.Count > 0)
+        {
+            var player = Ladder.Player(t.Fights[0].Level, rows);
+            var o = ladder[0];
+            results.Add(new("the tutorial's fight is won with every tap on Red",
+                $"level {t.Fights[0].Level} ({player.Power:0} power, {player.Health:0} health) against {o.oppPower} / {o.oppHealth}" +
+                $", crit {o.oppCritRate}", Ladder.WonWithRedTaps(player, o)));
+        }
+        else results.Add(new("the tutorial's fight is won with every tap on Red", "no fight offered",
+            t.Seconds >= TutorialBy ? false : null));
+
+        double low = double.PositiveInfinity, high = 0;
+        int fewest = int.MaxValue, judged = 0, fewestAt = -1;
+        foreach (var f in t.Fights)
+        {
+            if (f.Seconds > WaitHorizon || ladder.Count == 0) break;
+            // Past the end of the ladder the last opponent is met again: a ladder that runs out breaks the band.
+            var o = ladder[Math.Min(f.Opponent, ladder.Count - 1)];
+            var player = Ladder.Player(f.Level, rows);
+            int strikes = Ladder.StrikesToWin(player, o);
+            if (strikes < fewest) (fewest, fewestAt) = (strikes, f.Opponent);
+            if (f.Opponent == 0) continue;
+            judged++;
+            foreach (double share in new[] { o.oppPower / player.Power, o.oppHealth / player.Health })
+            {
+                low = Math.Min(low, share);
+                high = Math.Max(high, share);
+            }
+        }
+        bool inBand = low >= Ladder.BandLow && high <= Ladder.BandHigh;
+        results.Add(new($"every later opponent of the first 48 hours comes up with {Ladder.BandLow:0%} to {Ladder.BandHigh:0%} of the player's power and health",
+            judged == 0 ? "no fight yet" : $"{judged} fights, {low:0%} to {high:0%}",
+            judged == 0 ? null : !inBand ? false : t.Seconds >= WaitHorizon ? true : null));
+        results.Add(new($"every fight of the first 48 hours takes at least {Ladder.FewestStrikes} strikes at full power",
+            fewestAt < 0 ? "no fight yet" : $"fewest {fewest}, against opponent {fewestAt}",
+            fewestAt < 0 ? null : fewest < Ladder.FewestStrikes ? false : t.Seconds >= WaitHorizon ? true : null));
         return results;
     }
 

@@ -70,6 +70,21 @@ public static class Report
         foreach (var l in FloatLimits.Of(config))
             o.AppendLine($"  {Timeline.StationNames[l.Station],-9} {Timeline.TrackNames[l.Track],-9} {Level(l.PriceInfiniteAt),7} {Level(l.YieldInfiniteAt),7}");
 
+        var (ladder, rows) = Ladder.Shipped();
+        o.AppendLine().AppendLine($"Fights (the tutorial's when the fight button shows, then one every {Ladder.EarlyCadence / 60:0} min of play " +
+            $"for the first hour and every {Ladder.LaterCadence / 60:0} min after; the player wins each)");
+        o.AppendLine($"  {"time",11}  {"opponent",8}  {"level",5}  {"power",7}  {"health",8}  {"opp power",9}  {"opp health",10}  {"share",11}  strikes to win");
+        foreach (var f in t.Fights)
+        {
+            if (ladder.Count == 0) break;
+            var op = ladder[Math.Min(f.Opponent, ladder.Count - 1)];
+            var me = Ladder.Player(f.Level, rows);
+            // Strikes each side needs at full power without a critical hit; the player strikes first.
+            int theirs = op.oppPower <= 0 ? int.MaxValue : (int)Math.Ceiling(me.Health / op.oppPower);
+            o.AppendLine($"  {Clock(f.Seconds),11}  {f.Opponent,8}  {f.Level,5}  {me.Power,7:0}  {me.Health,8:0}  {op.oppPower,9}  {op.oppHealth,10}" +
+                $"  {op.oppPower / me.Power,5:0%} {op.oppHealth / me.Health,5:0%}  {Ladder.StrikesToWin(me, op)} against {theirs}");
+        }
+
         o.AppendLine().AppendLine("Bands");
         foreach (var b in Bands.Check(t, config))
             o.AppendLine($"  {(b.Holds switch { true => "ok", false => "BROKEN", null => "n/a" }),-6}  {b.Band}: {b.Measured}");

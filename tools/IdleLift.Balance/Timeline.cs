@@ -1,7 +1,8 @@
 namespace IdleLift.Balance;
 
-/// <summary>One moment of a run: the wallet, the income and the price of the cheapest upgrade left to buy.</summary>
-public readonly record struct Sample(double Seconds, double Money, double IncomePerMinute, double NextPrice, int Purchases, int Unlocked);
+/// <summary>One moment of a run: the wallet, the income, the price of the cheapest upgrade left to buy and the
+/// character level (the sum of the eighteen track levels), which sets the fight stats.</summary>
+public readonly record struct Sample(double Seconds, double Money, double IncomePerMinute, double NextPrice, int Purchases, int Unlocked, int Level);
 
 /// <summary>A moment worth a line of the timeline: an unlock, the exp bar filling, the first MAX.</summary>
 public readonly record struct TimelineEvent(double Seconds, string Text);
@@ -42,6 +43,9 @@ public sealed class Timeline
     /// <summary>The first track to reach the level cap.</summary>
     public (double Seconds, int Station, int Track)? FirstMax;
     public int Purchases;
+    /// <summary>The fights of the model in <see cref="Ladder"/>: the tutorial's when the fight button first shows,
+    /// then one at each of its times, with the character level each was met at.</summary>
+    public readonly List<Fight> Fights = new();
     /// <summary>Presses on an enabled button that bought nothing: a sign the player model no longer reaches the screen.</summary>
     public int MissedPresses;
     /// <summary>Warnings and errors the game logged (a damaged balancing folder, say).</summary>

@@ -81,6 +81,7 @@ public sealed partial class GameUIManager : SlotComponent
         TakeSlot(this);
         playerController = PlayerController.Instance;
         LoadData();
+        secondsInFight = SecondsSinceGymClosed();
         Invoke(CheckAndShowBooterFighting, 1.2f);
         Invoke(LoadPopupOffline, OfflineDelay); // the money earned while away
         OvManager.Instance?.LogGameStart();
@@ -613,9 +614,39 @@ public sealed partial class GameUIManager : SlotComponent
         label.DoColor(Color.ClearWhite, 2).SetEase(Ease.Linear);
     }
 
-    /// <summary>Pays what the last fight left to pay: a won fight's diamonds; a lost fight's video runs the money booster.</summary>
+    /// <summary>Seconds the gym spent closed (in the fight scene) before this start, by the wall clock, so a
+    /// slowed knockout, a video or the app in the background all count; 0 on the first start of a run.</summary>
+    double secondsInFight;
+
+    static double SecondsSinceGymClosed()
+    {
+        if (GameSave.gymClosedAt is not { } closed) return 0;
+        GameSave.gymClosedAt = null;
+        return (WallClock.Now - closed).TotalSeconds;
+    }
+
+    protected internal override void OnDestroy()
+    {
+        base.OnDestroy();
+        GameSave.gymClosedAt = WallClock.Now; // the gym stops earning here, and pays it when it opens again
+    }
+
+    /// <summary>The lifter keeps earning while the player fights: the income over the time in the fight scene,
+    /// capped like the money earned while away, as one flying amount.</summary>
+    void PayFightTime()
+    {
+        double earned = PopupOffline.Earnings((int)Math.Min(secondsInFight, int.MaxValue), energyPerSec);
+        secondsInFight = 0;
+        if (earned <= 0) return;
+        Debug.Log(">>fight time paid: " + CurrencyManager.Convert(earned));
+        ShowTextMoney(earned);
+    }
+
+    /// <summary>Pays what the last fight left to pay: a won fight's diamonds; a lost fight's video runs the money
+    /// booster; the income of the time spent fighting.</summary>
     public void CheckAndShowBooterFighting()
     {
+        PayFightTime();
         if (GameSave.backState == BackState.WinReward)
             ShowTextDiamond(GameSave.diamonWinFigtingBonus, tfPollFxUI?.position);
         CheckLoseReward(); // a lost fight's video: a minute of the money booster

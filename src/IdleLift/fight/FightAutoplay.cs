@@ -5,11 +5,11 @@ namespace IdleLift.Fight;
 
 /// <summary>
 /// The fight played by itself, for screenshots and for watching a whole fight by eye: scene 17 as a trained
-/// lifter who wins, scene 18 as a beginner who loses. The player's taps come a moment after the board appears.
+/// lifter who wins, scene 18 as a beginner who loses, scene 23 as a lifter who wins the first league's FINAL. The player's taps come a moment after the board appears.
 /// </summary>
 public sealed class FightAutoplay : Component
 {
-    public const int Win = 17, Lose = 18;
+    public const int Win = 17, Lose = 18, FinalWin = 23;
     public float tapAfter = 0.55f;
     float waited;
 
@@ -17,6 +17,7 @@ public sealed class FightAutoplay : Component
     {
         scenes.Register(Win, "fight, played to a win", e => Build(e, level: 8, opponent: 0));
         scenes.Register(Lose, "fight, played to a loss", e => Build(e, level: 0, opponent: 40));
+        scenes.Register(FinalWin, "fight, a league's FINAL played to a win", e => Build(e, level: 450, opponent: 4));
     }
 
     static void Build(Engine e, int level, int opponent)

@@ -159,11 +159,14 @@ static class FightHud
         var dim = Ui.Panel(pop, win ? "PopupFightWin" : "PopupFightLose", Anchor.BottomLeft, Vector2.Zero, GymStyle.Screen, GymStyle.Shadow);
         var card = Ui.Panel(dim.transform, "Card", Anchor.Center, V(0, -560), V(1000, 1040), GymStyle.Panel, 48);
         var c = card.transform;
-        Ui.Text(c, "Title", win ? "VICTORY!" : "DEFEAT", 140, win ? GymStyle.Gold : Color.Hex("#E8453C"), Anchor.Top, V(0, -50), V(960, 170)).Outlined(8);
+        var title = Ui.Text(c, "Title", win ? "VICTORY!" : "DEFEAT", 140, win ? GymStyle.Gold : Color.Hex("#E8453C"), Anchor.Top, V(0, -50), V(960, 170));
+        title.Outlined(8);
         var icon = GymStyle.Icon(c, "Icon", win ? Icons.Trophy : Icons.Heart, Anchor.Top, V(0, -200), 200);
         if (!win) icon.color = Color.Hex("#7A7F99");
         if (win)
         {
+            flow.textWinTitle = title;
+            flow.goLeagueFinal = LeagueFinal(c, flow);
             GymStyle.Icon(c, "Diamond", Icons.Diamond, Anchor.Top, V(-120, -430), 110);
             flow.textReward = Ui.Text(c, "Reward", "15", 110, Color.White, Anchor.Top, V(90, -425), V(300, 120), TextAlign.Left).Outlined(6);
             var ads = GymStyle.PressButton(c, "WatchAds", "", Anchor.Bottom, V(0, 300), V(600, 150), GymStyle.Green, flow.OnClickWatchAds);
@@ -186,6 +189,23 @@ static class FightHud
         }
         dim.gameObject.SetActive(false);
         return dim.gameObject;
+    }
+
+    /// <summary>What a won FINAL adds to the win popup: a ribbon over the card naming the league's final, and stars
+    /// either side of the trophy.</summary>
+    static GameObject LeagueFinal(Transform card, FightingManager flow)
+    {
+        var group = new GameObject(card.gameObject.engine, "LeagueFinal", card);
+        group.transform.Place(Anchor.BottomLeft, Vector2.Zero, card.size);
+        var g = group.transform;
+        var ribbon = Ui.Panel(g, "Ribbon", Anchor.Top, V(0, 60), V(760, 110), GymStyle.Magenta, 55).Passive();
+        flow.textLeagueFinal = Ui.Text(ribbon.transform, "League", "BRONZE LEAGUE FINAL", 60, Color.White, Anchor.Center, Vector2.Zero, V(720, 90));
+        flow.textLeagueFinal.Outlined(5);
+        flow.textLeagueFinal.raycastTarget = false;
+        GymStyle.Icon(g, "StarLeft", Icons.Star, Anchor.Top, V(-230, -250), 110).raycastTarget = false;
+        GymStyle.Icon(g, "StarRight", Icons.Star, Anchor.Top, V(230, -250), 110).raycastTarget = false;
+        group.SetActive(false);
+        return group;
     }
 
     /// <summary>Greys the video button while no video is ready.</summary>

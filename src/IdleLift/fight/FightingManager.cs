@@ -41,6 +41,9 @@ public sealed class FightingManager : SlotComponent
     public GameObject? canvasUI, canvasPopup;
     public GameObject? popupFightWin, popupFightLose;
     public Label? textReward, textRewardAds;
+    /// <summary>The win popup's title, and what it adds when the won fight was a league's FINAL round.</summary>
+    public Label? textWinTitle, textLeagueFinal;
+    public GameObject? goLeagueFinal;
     public GameObject? imageAdNotAvailableWin, imageAdNotAvailableLose;
     public Animator?[] arPlayerResult = [];
     public GameObject?[] arGoPlayer = [], arGoOpponent = [];
@@ -209,9 +212,29 @@ public sealed class FightingManager : SlotComponent
         if (textReward != null) textReward.text = Util.Convert(b);
         if (textRewardAds != null) textRewardAds.text = Util.Convert(b * VideoMultiplier);
         anim?.Play(GameSave.CharCurent == (int)Gender.Female ? "win" + Rand.Range(1, 3) : "win");
+        CelebrateFinal(CurrentOpponent());
         if (CurrentOpponent() is { } o)
             OvManager.Instance?.Event_fighting_win_screen_show(GameSave.CurrentCharLevel, "match_" + o.matchID, "opponent_" + o.opponentID, o.leagueName);
     }
+
+    /// <summary>The FINAL round of a league's knockout cycle is won as a champion: its own title, the league's
+    /// ribbon and a second burst of confetti; any other round is a plain victory.</summary>
+    void CelebrateFinal(DataOpponent? beaten)
+    {
+        bool final = beaten?.matchID == FinalMatch;
+        if (textWinTitle != null) textWinTitle.text = final ? "CHAMPION!" : "VICTORY!";
+        goLeagueFinal?.SetActive(final);
+        if (!final) return;
+        if (textLeagueFinal != null) textLeagueFinal.text = beaten!.leagueName.ToUpperInvariant() + " FINAL";
+        if (fx_confetti != null)
+        {
+            fx_confetti.SetActive(false); // the burst plays as it is shown
+            fx_confetti.SetActive(true);
+        }
+    }
+
+    /// <summary>The match number of a knockout cycle's FINAL.</summary>
+    public const int FinalMatch = 5;
 
     public void ShowPopupLose()
     {

@@ -189,6 +189,7 @@ public static class GameSave
         public bool isFigtingScene;
         public BackState backState;
         public int diamonWinFigtingBonus;
+        public DateTime? gymClosedAt;
     }
 
     /// <summary>Set by the fight scene when it starts.</summary>
@@ -203,6 +204,14 @@ public static class GameSave
     {
         get => Shared<RunValues>.Value.backState;
         set => Shared<RunValues>.Value.backState = value;
+    }
+
+    /// <summary>When the gym scene last closed (to open the fight), by the wall clock; the gym pays the time away
+    /// when it opens again.</summary>
+    public static DateTime? gymClosedAt
+    {
+        get => Shared<RunValues>.Value.gymClosedAt;
+        set => Shared<RunValues>.Value.gymClosedAt = value;
     }
 
     /// <summary>Diamonds won in the last fight.</summary>

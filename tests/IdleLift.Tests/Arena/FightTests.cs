@@ -176,6 +176,60 @@ public class FightTests
         Assert.Equal("75", fight.Flow.textRewardAds!.text);
     }
 
+    /// <summary>The tutorial's fight on the bundled ladder, played in the fight scene by a new player whose every tap
+    /// lands on Red: it takes several strikes and the player wins.</summary>
+    [Fact]
+    public void The_tutorials_fight_is_won_with_every_tap_on_Red()
+    {
+        using var fight = new FightHost();
+        GameSave.CurrentCharLevel = 3;
+        GameSave.CurrentOpponentID = 0;
+        // The fight scene opened on its own has no configuration yet: hand it the bundled ladder and stat table.
+        var remote = RemoteFirebase.Instance!;
+        Assert.True(RemoteRecords.TryParseOpponents(RemoteDefaults.Read("Data_Opponents.json"), "bundled", out var ladder));
+        remote.dataOpponentsMale = FightTables.BuildLadder(ladder.dataOpponents, ["Bronze League", "Silver League", "Golden Super League"]);
+        remote.dataCharMaleFight = FightTables.BuildCharTable(10);
+        fight.Flow.dataOpponents = remote.dataOpponentsMale;
+        fight.Player.LoadStats();
+        fight.Opponent.LoadStats();
+        Assert.Equal((71f, 384f), (fight.Player.powerPoint, fight.Player.maxHealth));
+
+        bool Over() => fight.Flow.popupFightWin!.activeSelf || fight.Flow.popupFightLose!.activeSelf;
+        int strikes = 0;
+        while (!Over())
+        {
+            Assert.True(fight.Host.RunUntil(() => fight.Player.canAttack || Over(), 30), "the fight stalled");
+            if (Over()) break;
+            fight.StrikeAt(-70f);
+            strikes++;
+            Assert.True(strikes < 30, "the fight does not end");
+        }
+        Assert.True(fight.Flow.popupFightWin!.activeSelf, $"lost after {strikes} Red taps");
+        Assert.InRange(strikes, 3, 10);
+    }
+
+    /// <summary>A won FINAL (every fifth round) is celebrated with its league named; the next plain win is a victory again.</summary>
+    [Theory]
+    [InlineData(3, "VICTORY!", null)]
+    [InlineData(4, "CHAMPION!", "BRONZE LEAGUE FINAL")]
+    [InlineData(5, "VICTORY!", null)]
+    [InlineData(69, "CHAMPION!", "GOLDEN SUPER LEAGUE FINAL")]
+    public void Winning_a_leagues_final_round_is_a_celebration_not_the_plain_victory(int opponent, string title, string? ribbon)
+    {
+        using var fight = new FightHost();
+        var configured = new List<DataOpponentFight>();
+        for (int k = 0; k < 100; k++) configured.Add(new DataOpponentFight { oppName = "Opp" + k, oppHealth = 100, oppPower = 10 });
+        fight.Flow.dataOpponents = FightTables.BuildLadder(configured, ["Bronze League", "Silver League", "Golden Super League"]);
+        foreach (int beaten in new[] { 9, opponent }) // a FINAL first: what it adds must not stay for a plain win
+        {
+            GameSave.CurrentOpponentID = beaten;
+            fight.Flow.ShowPopupWin();
+        }
+        Assert.Equal(title, fight.Flow.textWinTitle!.text);
+        Assert.Equal(ribbon != null, fight.Flow.goLeagueFinal!.activeSelf);
+        if (ribbon != null) Assert.Equal(ribbon, fight.Flow.textLeagueFinal!.text);
+    }
+
     [Theory]
     [InlineData(1, 15, 20)]
     [InlineData(5, 75, 20)]

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using IdleLift.Balance;
 using IdleLift.Economy;
 using IdleLift.Platform;
+using IdleLift.Remote;
 
 namespace IdleLift.Tests.Balance;
 
@@ -42,6 +43,7 @@ public sealed class BalanceBandsTests(EarlyRun early, WeekRun week) : IClassFixt
     [InlineData("ArmPlus takes 1.5 to 3 times")]
     [InlineData("LegPlus takes 1.5 to 3 times")]
     [InlineData("BodyPlus takes 1.5 to 3 times")]
+    [InlineData("the tutorial's fight is won with every tap on Red")]
     public void The_first_hours_keep_their_band(string band)
     {
         var result = Band(early.Timeline, band);
@@ -51,10 +53,45 @@ public sealed class BalanceBandsTests(EarlyRun early, WeekRun week) : IClassFixt
     [Theory]
     [InlineData("no track reaches MAX within 7 days")]
     [InlineData("stays within 10 minutes for 48 hours")]
+    [InlineData("of the player's power and health")]
+    [InlineData("takes at least 3 strikes at full power")]
     public void A_week_of_play_keeps_its_band(string band)
     {
         var result = Band(week.Timeline, band);
         Assert.True(result.Holds == true, $"{result.Band}: {result.Measured}");
+    }
+
+    /// <summary>Damaged copies of the shipped ladder, each with the band it must break.</summary>
+    public static TheoryData<string, string> BrokenLadders => new()
+    {
+        // The old ladder's first opponent everywhere: the tutorial is lost on poor taps and the rest is a walk-over.
+        { "flat", "the tutorial's fight is won" },
+        { "flat", "of the player's power and health" },
+        { "flat", "takes at least 3 strikes" },
+        // A fifth of the opponents: the last one is met again from the third hour on, and the player outgrows him.
+        { "short", "of the player's power and health" },
+        { "stronger", "of the player's power and health" },
+        { "fragile", "takes at least 3 strikes" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenLadders))]
+    public void A_ladder_that_does_not_follow_the_player_is_reported_broken(string damage, string band)
+    {
+        var (shipped, rows) = Ladder.Shipped();
+        var ladder = new List<DataOpponentFight>();
+        foreach (var o in shipped)
+        {
+            var copy = new DataOpponentFight { id = o.id, oppName = o.oppName, oppHealth = o.oppHealth, oppPower = o.oppPower, oppCritRate = o.oppCritRate };
+            if (damage == "flat") (copy.oppHealth, copy.oppPower, copy.oppCritRate) = (345, 63, 5);
+            if (damage == "stronger") (copy.oppHealth, copy.oppPower) = (copy.oppHealth * 6 / 5, copy.oppPower * 6 / 5);
+            if (damage == "fragile") copy.oppHealth = Math.Max(1, copy.oppHealth / 10);
+            ladder.Add(copy);
+        }
+        if (damage == "short") ladder.RemoveRange(ladder.Count / 5, ladder.Count - ladder.Count / 5);
+
+        var found = Bands.LadderBands(week.Timeline, ladder, rows).Find(b => b.Band.Contains(band));
+        Assert.True(found.Holds == false, $"{found.Band}: {found.Measured}");
     }
 
     [Fact]
@@ -144,6 +181,44 @@ public sealed class BrokenBalanceTests : IDisposable
             if (b.Band.Contains(band)) found = b;
         Assert.NotNull(found);
         Assert.True(found.Value.Holds == false, $"{found.Value.Band}: {found.Value.Measured}");
+    }
+}
+
+/// <summary>The fight maths the ladder is authored with.</summary>
+public sealed class LadderTests
+{
+    [Theory]
+    [InlineData(3, 345, 63, 5, false)]  // the old first opponent: every Red tap loses
+    [InlineData(3, 161, 53, 0, true)]   // the tutorial's opponent now
+    [InlineData(3, 200, 53, 0, false)]  // a little more health and the Red taps run out of time
+    [InlineData(3, 161, 53, 5, false)]  // the same opponent landing critical hits
+    [InlineData(0, 10, 1, 0, false)]    // a Red tap of a level-0 fighter heals the opponent
+    public void A_fight_on_Red_taps_is_won_or_lost_as_the_strikes_add_up(int level, int health, int power, int crit, bool won)
+    {
+        var o = new DataOpponentFight { oppHealth = health, oppPower = power, oppCritRate = crit };
+        Assert.Equal(won, Ladder.WonWithRedTaps(Ladder.Player(level, 10_000), o));
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(20)]
+    [InlineData(3000)]
+    public void The_tutorial_opponent_is_beaten_on_Red_taps_in_several_strikes(int level)
+    {
+        var player = Ladder.Player(level, 10_000);
+        var o = Ladder.Tutorial(player, "Rocky Stone");
+        Assert.True(Ladder.WonWithRedTaps(player, o));
+        Assert.InRange(Ladder.StrikesToWin(player, o), Ladder.FewestStrikes, 10);
+    }
+
+    [Fact]
+    public void The_cadence_gives_a_hundred_opponents_more_than_two_days()
+    {
+        Assert.Equal(5 * Bands.Minute, Ladder.FightAt(1));
+        Assert.Equal(Bands.Hour, Ladder.FightAt(12));
+        Assert.Equal(Bands.Hour + 35 * Bands.Minute, Ladder.FightAt(13));
+        Assert.True(Ladder.FightAt(RemoteRecords.MaxOpponents - 1) > Bands.WaitHorizon);
     }
 }
 

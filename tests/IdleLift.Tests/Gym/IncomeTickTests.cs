@@ -150,6 +150,35 @@ public class IncomeTickTests
         Assert.Equal(diamonds.ToString(), gym.Text(gym.Ui.textTotalDiamond));
     }
 
+    /// <summary>The gym opens the fight, the player stays there a while by the wall clock, and the gym, open again,
+    /// pays the income of that time as one flying amount, capped like the money earned while away.</summary>
+    [Theory]
+    [InlineData(60, 60)]
+    [InlineData(3 * 3600, PopupOffline.CapSeconds)]
+    [InlineData(-600, 0)] // a clock moved back pays nothing
+    public void Coming_back_from_a_fight_pays_the_income_of_the_time_spent_there(int secondsAway, int secondsPaid)
+    {
+        using var gym = new GymHost();
+        double perTick = gym.Ui.energyPerSec;
+        Assert.True(perTick > 0);
+        var scenes = gym.Host.Engine.Scenes;
+        scenes.LoadSceneAsync(IdleLift.Fight.FightScene.Index);
+        Assert.True(gym.Host.RunUntil(() => scenes.ActiveIndex == IdleLift.Fight.FightScene.Index, 3), "the fight never loaded");
+        gym.Host.Clock.Advance(TimeSpan.FromSeconds(secondsAway));
+        scenes.LoadSceneAsync(GymScene.Index);
+        Assert.True(gym.Host.RunUntil(() => scenes.ActiveIndex == GymScene.Index, 3), "the gym never came back");
+        gym.Host.Advance(0.5f);
+        double before = gym.Ui.energyCurrent;
+
+        gym.Host.Advance(1.0f); // past the 1.2 s after the start, before the first tick at 3 s
+
+        Assert.Equal(before + PopupOffline.Earnings(secondsPaid, perTick), gym.Ui.energyCurrent, 6);
+        var pool = gym.Ui.tfPollFxUI!;
+        int inFlight = 0;
+        for (int i = 0; i < pool.childCount; i++) if (pool.GetChild(i).gameObject.activeSelf) inFlight++;
+        Assert.Equal(secondsPaid > 0 ? 1 : 0, inFlight);
+    }
+
     [Fact]
     public void Landed_texts_are_reused_and_each_flight_starts_opaque_at_full_size()
     {

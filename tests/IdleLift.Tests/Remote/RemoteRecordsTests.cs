@@ -129,12 +129,20 @@ public class RemoteRecordsTests
         for (int k = 0; k < opps.Count; k++)
         {
             Assert.True(names.Add(opps[k].oppName), "two opponents called " + opps[k].oppName);
-            Assert.InRange(opps[k].oppCritRate, 1, 30);
-            if (k > 0) Assert.True(opps[k].oppHealth > opps[k - 1].oppHealth && opps[k].oppPower >= opps[k - 1].oppPower, $"opponent {k} is weaker than the one before");
+            if (k > 0) Assert.InRange(opps[k].oppCritRate, 1, 30);
+            // Each knockout cycle of five rounds climbs to its FINAL, and each cycle starts above the one before.
+            int before = k % 5 == 0 ? k - 5 : k - 1;
+            if (k > 1 && before >= 1)
+                Assert.True(opps[k].oppHealth > opps[before].oppHealth && opps[k].oppPower >= opps[before].oppPower, $"opponent {k} is weaker than opponent {before}");
         }
-        // The first opponent is a fair first fight for a level-3 character (84 + 100·3 health, 26 + 15·3 power).
-        Assert.InRange(opps[0].oppHealth, 200, 384);
-        Assert.InRange(opps[0].oppPower, 30, 71);
+        // The tutorial's opponent is beaten by a level-3 character (84 + 100·3 health, 26 + 15·3 power) who taps at
+        // all: Red taps (71 − 48) knock it out before its strikes, never critical, knock the character out; a perfect
+        // tap still takes three strikes.
+        var first = opps[0];
+        Assert.InRange(first.oppCritRate, 0, 1);
+        int redTaps = (int)Math.Ceiling(first.oppHealth / 23.0);
+        Assert.True((redTaps - 1) * first.oppPower < 384, $"{redTaps} Red taps against {first.oppPower} a strike lose");
+        Assert.InRange(first.oppHealth, 2 * 71 + 1, 384);
 
         foreach (var file in new[] { "Data_AccBoy.json", "Data_AccBoy2.json" })
         {
