@@ -342,4 +342,21 @@ public class TweenControlTests
         w.Tweens.KillAll();
         Assert.Equal(0, w.Tweens.ActiveCount);
     }
+
+    [Fact]
+    public void Killing_and_restarting_between_frames_keeps_the_list_a_kill_walks_short()
+    {
+        using var w = new TweenWorld();
+        var thing = w.Object();
+        // A widget tweened again and again before any frame runs, each time killing its last tween first.
+        for (int i = 0; i < 5000; i++)
+        {
+            w.Tweens.Kill(thing);
+            thing.DoLocalMoveX(i, 1);
+        }
+        Assert.Equal(1, w.Tweens.ActiveCount);
+        Assert.InRange(w.Tweens.Listed, 1, 100);
+        w.Frames(70);
+        Assert.Equal(4999, thing.localPosition.X, 2);
+    }
 }

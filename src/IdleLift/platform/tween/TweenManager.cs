@@ -31,6 +31,9 @@ public sealed class TweenManager(Engine engine)
 
     static bool Counts(Tween t) => !t.killed && t.parent == null;
 
+    /// <summary>Tweens held in the lists, dead ones not yet swept included: what a kill has to walk.</summary>
+    internal int Listed => running.Count + pending.Count;
+
     internal void Add(Tween t)
     {
         if (stepping) pending.Add(t);
@@ -75,8 +78,14 @@ public sealed class TweenManager(Engine engine)
         int n = 0;
         n += KillIn(running, target, complete);
         n += KillIn(pending, target, complete);
+        // Between frames nothing sweeps the dead out, so a burst of kills and new tweens (a panel rebuilt many times
+        // before the next frame) would walk an ever longer list: sweep once the killed outnumber the rest.
+        killedSinceSweep += n;
+        if (!stepping && killedSinceSweep > running.Count / 2 + 16) Sweep();
         return n;
     }
+
+    int killedSinceSweep;
 
     static int KillIn(List<Tween> list, object target, bool complete)
     {
@@ -165,6 +174,7 @@ public sealed class TweenManager(Engine engine)
     /// <summary>Drops finished, killed and sequenced tweens, then lets in the ones made during the step.</summary>
     void Sweep()
     {
+        killedSinceSweep = 0;
         int keep = 0;
         for (int i = 0; i < running.Count; i++)
         {
