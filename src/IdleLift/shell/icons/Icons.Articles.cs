@@ -74,8 +74,8 @@ public static partial class Icons
     {
         var b = Face(new IconBuilder(), 0.46f, 0.42f, 0.34f);
         return b.Layer()
-            .Poly(c, P(0.76f, 0.62f), P(0.97f, 0.4f), P(0.9f, 0.33f), P(0.72f, 0.55f))
-            .Poly(c, P(0.78f, 0.6f), P(0.98f, 0.58f), P(0.96f, 0.48f), P(0.76f, 0.54f))
+            .Poly(c, P(0.76f, 0.62f), P(0.92f, 0.4f), P(0.86f, 0.33f), P(0.72f, 0.55f))
+            .Poly(c, P(0.78f, 0.6f), P(0.94f, 0.58f), P(0.92f, 0.48f), P(0.76f, 0.54f))
             .Layer()
             .Rect(0.1f, 0.53f, 0.84f, 0.71f, 0.07f, c)
             .Details()
@@ -91,7 +91,7 @@ public static partial class Icons
         var n = new Vector2(-d.Y, d.X);
         var at = P(0.42f, 0.38f);
         return new IconBuilder()
-            .Stroke(0.16f, 0.05f, 0.62f, 0.66f, 0.3f, Skin)
+            .Stroke(0.26f, 0.2f, 0.62f, 0.66f, 0.3f, Skin)
             .Rect(0.5f, 0.58f, 0.9f, 0.92f, 0.12f, Skin)
             .Details()
             .Stroke(0.62f, 0.84f, 0.62f, 0.7f, 0.025f, Dark(Skin))
@@ -151,7 +151,7 @@ public static partial class Icons
         for (int i = 0; i < 5; i++)
         {
             float a = 25 + 32.5f * i;
-            var tip = P(0.5f, 0.42f) + Polar(0.5f, a);
+            var tip = P(0.5f, 0.42f) + Polar(0.44f, a);
             b.Poly(c, P(0.5f, 0.42f) + Polar(0.28f, a - 16), tip, P(0.5f, 0.42f) + Polar(0.28f, a + 16));
         }
         b.Sector(0.5f, 0.46f, 0.33f, 0, 180, c).Details().Arc(0.5f, 0.46f, 0.25f, 0.05f, 110, 160, Light(c));
@@ -168,7 +168,7 @@ public static partial class Icons
     static Sprite BuildAfro(Color c)
     {
         var b = new IconBuilder()
-            .Circle(0.5f, 0.56f, 0.42f, c)
+            .Circle(0.5f, 0.54f, 0.4f, c)
             .Circle(0.22f, 0.42f, 0.17f, c)
             .Circle(0.78f, 0.42f, 0.17f, c)
             .Details()
@@ -201,20 +201,20 @@ public static partial class Icons
     static Sprite BuildPalmTree(Color c)
     {
         var b = new IconBuilder()
-            .Rect(0.36f, 0.04f, 0.64f, 0.18f, 0.04f, Terracotta)
+            .Rect(0.36f, 0.06f, 0.64f, 0.2f, 0.04f, Terracotta)
             .Layer()
-            .Poly(Wood, P(0.45f, 0.16f), P(0.55f, 0.16f), P(0.6f, 0.62f), P(0.52f, 0.62f))
+            .Poly(Wood, P(0.45f, 0.16f), P(0.55f, 0.16f), P(0.57f, 0.56f), P(0.5f, 0.56f))
             .Details()
             .Stroke(0.48f, 0.3f, 0.56f, 0.3f, 0.015f, Dark(Wood))
             .Stroke(0.5f, 0.44f, 0.58f, 0.44f, 0.015f, Dark(Wood))
             .Layer();
-        var top = P(0.56f, 0.64f);
+        var top = P(0.53f, 0.56f);
         float[] angles = [-20, 30, 85, 140, 195];
         foreach (float a in angles)
-            b.Poly(c, top, top + Polar(0.2f, a + 20), top + Polar(0.43f, a - 8), top + Polar(0.2f, a - 22));
+            b.Poly(c, top, top + Polar(0.2f, a + 20), top + Polar(0.38f, a - 8), top + Polar(0.2f, a - 22));
         b.Details();
-        foreach (float a in angles) b.Stroke(top.X, top.Y, top.X + Polar(0.34f, a - 4).X, top.Y + Polar(0.34f, a - 4).Y, 0.015f, Dark(c));
-        return b.Circle(0.53f, 0.6f, 0.045f, Dark(Wood)).Circle(0.6f, 0.59f, 0.04f, Dark(Wood)).Build("palmTree");
+        foreach (float a in angles) b.Stroke(top.X, top.Y, top.X + Polar(0.3f, a - 4).X, top.Y + Polar(0.3f, a - 4).Y, 0.015f, Dark(c));
+        return b.Circle(0.5f, 0.52f, 0.045f, Dark(Wood)).Circle(0.57f, 0.51f, 0.04f, Dark(Wood)).Build("palmTree");
     }
 
     static Sprite BuildTvIn(Color c) => new IconBuilder()
@@ -264,14 +264,14 @@ public static partial class Icons
         for (int i = 0; i < 4; i++)
         {
             float y = 0.38f + 0.08f * i;
-            b.Stroke(0.03f, y, 0.1f, y, 0.025f, Light(c));
-            b.Stroke(0.9f, y, 0.97f, y, 0.025f, Light(c));
+            b.Stroke(0.07f, y, 0.14f, y, 0.025f, Light(c));
+            b.Stroke(0.86f, y, 0.93f, y, 0.025f, Light(c));
         }
         return b.Layer()
-            .Poly(c, Oval(0.5f, 0.5f, 0.43f, 0.3f))
+            .Poly(c, Oval(0.5f, 0.5f, 0.38f, 0.28f))
             .Details()
-            .Poly(Dark(c), Oval(0.5f, 0.5f, 0.3f, 0.2f))
-            .Poly(c, Oval(0.5f, 0.5f, 0.22f, 0.14f))
+            .Poly(Dark(c), Oval(0.5f, 0.5f, 0.27f, 0.19f))
+            .Poly(c, Oval(0.5f, 0.5f, 0.19f, 0.13f))
             .Poly(Light(c), Oval(0.38f, 0.62f, 0.1f, 0.035f, 12))
             .Build("roundCarpet");
     }
