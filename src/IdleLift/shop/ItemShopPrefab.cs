@@ -53,8 +53,9 @@ public sealed class ItemShopPrefab : Component
         iditem = id;
         if (ItemIcon != null)
         {
-            ItemIcon.sprite = Icons.Get(icon);
-            ItemIcon.color = Color.Hex(colour);
+            // Painted in the article's own colour: a tint would mix with the icon's colours.
+            ItemIcon.sprite = Icons.Article(icon, Color.Hex(colour));
+            ItemIcon.color = Color.White;
         }
         priceInt = cost;
         if (price != null) price.text = cost.ToString();
@@ -131,7 +132,11 @@ public sealed class ItemShopPrefab : Component
             if (card.itemSlot == itemSlot) card.ItemBgSelect?.SetActive(false);
         ItemBgSelect?.SetActive(true);
         AudioManager.PlayButtonClick();
+        // A look before buying: the lifter (or the room) shows the article until the shop closes.
+        if (Player is { } player) Outfit.Wear(player, itemSlot, iditem);
     }
+
+    static PlayerController? Player => GameUIManager.Instance?.playerController ?? PlayerController.Instance;
 
     public void OnClickButtonBuy()
     {
@@ -176,8 +181,7 @@ public sealed class ItemShopPrefab : Component
         btnEquipped?.SetActive(true);
         ItemBgSelect?.SetActive(true);
         Select(itemSlot, iditem);
-        var player = GameUIManager.Instance?.playerController ?? PlayerController.Instance;
-        if (player != null) Outfit.Wear(player, itemSlot, iditem);
+        if (Player is { } player) Outfit.Wear(player, itemSlot, iditem);
         if (itemSlot != ItemSlot.tattoo) Debug.Log(itemSlot + " " + iditem);
     }
 }

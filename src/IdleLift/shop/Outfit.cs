@@ -50,6 +50,49 @@ public static class Outfit
         }
     }
 
+    /// <summary>Takes off whatever the shop's cards tried on and dresses the lifter and the room in what is equipped.</summary>
+    public static void PutBackSaved(PlayerController player)
+    {
+        // The TV comes before the picture: a saved TV is the picture's selection too and stays up.
+        for (var slot = ItemSlot.headband; slot <= ItemSlot.Picture; slot++)
+        {
+            if (slot == ItemSlot.tattoo) continue;
+            var kind = slot <= ItemSlot.headphone ? ItemShopPrefab.ItemKind.Item
+                : slot <= ItemSlot.tattoo ? ItemShopPrefab.ItemKind.Skin : ItemShopPrefab.ItemKind.Decor;
+            int saved = ItemShopPrefab.Selection(kind, slot);
+            if (slot == ItemSlot.sportshorts ? saved > 4 : saved >= 0) Wear(player, slot, saved);
+            else TakeOff(player, slot);
+        }
+    }
+
+    /// <summary>Nothing in <paramref name="slot"/>: the plain shorts and the lifter's own hair.</summary>
+    static void TakeOff(PlayerController player, ItemSlot slot)
+    {
+        switch (slot)
+        {
+            case ItemSlot.headband:
+            case ItemSlot.headphone:
+                TakeOff(player.listItemShopObj, player.listItemShopObjNewChar, slot);
+                break;
+            case ItemSlot.armbands:
+                TakeOff(player.listItemShopObj, player.listItemShopObjNewChar, slot);
+                foreach (var piece in player.listBaoTayP) piece.SetActive(false);
+                foreach (var piece in player.listBaoTayPNewChar) piece.SetActive(false);
+                break;
+            case ItemSlot.sportshorts:
+                player.DyeShorts(player.plainShorts);
+                break;
+            case ItemSlot.hair:
+                TakeOff(player.listSkinShopObj, player.listSkinShopObjNewChar, slot);
+                player.hairOldChar?.SetActive(true);
+                player.hairNewChar?.SetActive(true);
+                break;
+            default:
+                TakeOff(player.listDecorShopObj, null, slot);
+                break;
+        }
+    }
+
     static void TakeOff(List<GameObject> list, List<GameObject>? twin, ItemSlot slot)
     {
         for (int i = 0; i < list.Count; i++)

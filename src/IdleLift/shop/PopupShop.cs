@@ -1,3 +1,4 @@
+using IdleLift.Economy;
 using IdleLift.Platform;
 using IdleLift.Services;
 using IdleLift.Shell;
@@ -30,6 +31,8 @@ public sealed class PopupShop : SlotComponent
         ShopPopup?.SetActive(false);
         bttShop?.SetActive(true);
         goFighting?.SetActive(true);
+        // Whatever the cards tried on comes off: the lifter leaves in what is equipped.
+        if ((GameUIManager.Instance?.playerController ?? PlayerController.Instance) is { } player) Outfit.PutBackSaved(player);
         OvManager.Instance?.Event_shop_close();
         AudioManager.PlayCloseClick();
     }

@@ -27,10 +27,16 @@ public class IconsTests
     {
         var data = new TheoryData<string>();
         foreach (var n in Shell.Icons.Names) data.Add(n);
+        foreach (var n in Shell.Icons.ArticleNames) data.Add(ArticlePrefix + n);
         return data;
     }
 
-    static Sprite Icon(string name) => Shell.Icons.Get(name) ?? throw new Xunit.Sdk.XunitException($"no icon '{name}'");
+    /// <summary>Shop articles are painted in the article's colour; one red sample stands for them all.</summary>
+    const string ArticlePrefix = "article:";
+
+    static Sprite Icon(string name) =>
+        (name.StartsWith(ArticlePrefix) ? Shell.Icons.Article(name[ArticlePrefix.Length..], Color.Hex("#E8413C")) : Shell.Icons.Get(name))
+        ?? throw new Xunit.Sdk.XunitException($"no icon '{name}'");
 
     [Theory]
     [MemberData(nameof(ExpectedNames))]

@@ -26,6 +26,8 @@ public static class CharacterModelOutfit
             player.listBaoTayPNewChar.Add(Band(newChar, "ForearmR", item, colour));
         }
         player.listMatQuanShopObj.AddRange(ShortsColours(data));
+        foreach (var part in oldChar.GetComponentsInChildren<MeshShape>(includeInactive: true))
+            if (CharacterFigure.IsShorts(part.name)) { player.plainShorts = part.color; break; }
         foreach (var skin in data.SkinShops)
         {
             if (skin.idItem > 4) continue;
@@ -167,7 +169,7 @@ public static class CharacterModelOutfit
                 obj.transform.localScale = new Vector3(0.75f);
                 if (room.Find(GymRoomModel.PosterName) is { } sign) obj.AddComponent(new Replaces { shownInstead = sign.gameObject });
                 Model3D.Add(obj.transform, "Case", Primitive.Cube, Vector3.Zero, V(1.3f, 0.78f, 0.08f), Color.Hex("#202230"));
-                Model3D.Add(obj.transform, "Screen", Primitive.Cube, V(0, 0, -0.045f), V(1.18f, 0.66f, 0.01f), Color.Hex("#3FD0FF"));
+                Model3D.Add(obj.transform, "Screen", Primitive.Cube, V(0, 0, -0.045f), V(1.18f, 0.66f, 0.01f), colour);
                 Model3D.Add(obj.transform, "Lifter", Primitive.Sphere, V(0, 0.05f, -0.055f), V(0.2f, 0.3f, 0.01f), Color.Hex("#FFC83D"));
                 break;
             case ItemSlot.Chair:
@@ -180,7 +182,7 @@ public static class CharacterModelOutfit
                 break;
             case ItemSlot.Speaker:
                 obj = Model3D.Joint(room, "DecorSpeaker", V(0.7f, 0, 2.7f), V(0, -15, 0));
-                Model3D.Add(obj.transform, "Box", Primitive.Cube, V(0, 0.55f, 0), V(0.5f, 1.1f, 0.45f), Color.Hex("#202230"));
+                Model3D.Add(obj.transform, "Box", Primitive.Cube, V(0, 0.55f, 0), V(0.5f, 1.1f, 0.45f), colour);
                 Model3D.Add(obj.transform, "Woofer", Primitive.Cylinder, V(0, 0.4f, -0.23f), V(0.34f, 0.02f, 0.34f), Color.Hex("#E24BFF"), V(90, 0, 0));
                 Model3D.Add(obj.transform, "Tweeter", Primitive.Cylinder, V(0, 0.85f, -0.23f), V(0.16f, 0.02f, 0.16f), Color.Hex("#3FD0FF"), V(90, 0, 0));
                 break;
@@ -193,7 +195,7 @@ public static class CharacterModelOutfit
                 obj = Model3D.Joint(room, "DecorPicture", V(-0.78f, 1.06f, 3.12f));
                 obj.transform.localScale = new Vector3(0.55f);
                 Model3D.Add(obj.transform, "Frame", Primitive.Cube, Vector3.Zero, V(0.9f, 0.7f, 0.05f), Color.Hex("#FFC83D"));
-                Model3D.Add(obj.transform, "Canvas", Primitive.Cube, V(0, 0, -0.03f), V(0.76f, 0.56f, 0.01f), Color.Hex("#3F7BFF"));
+                Model3D.Add(obj.transform, "Canvas", Primitive.Cube, V(0, 0, -0.03f), V(0.76f, 0.56f, 0.01f), colour);
                 Model3D.Add(obj.transform, "Trophy", Primitive.Cone, V(0, 0, -0.04f), V(0.22f, 0.3f, 0.01f), Color.Hex("#FFC83D"), V(0, 0, 180));
                 break;
         }

@@ -62,6 +62,8 @@ public sealed class PlayerController : ZOK_Singleton<PlayerController>, IPointer
     public List<GameObject> listItemShopObj = new(), listItemShopObjNewChar = new(), listBaoTayP = new(), listBaoTayPNewChar = new(),
         listSkinShopObj = new(), listSkinShopObjNewChar = new(), listDecorShopObj = new();
     public List<Color> listMatQuanShopObj = new();
+    /// <summary>The shorts' own colour, put back when shorts tried on in the shop come off again.</summary>
+    public Color plainShorts = Color.White;
     public GameObject? hairOldChar, hairNewChar;
 
     bool held;

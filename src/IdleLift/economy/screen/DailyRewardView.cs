@@ -2,6 +2,7 @@ using System.Numerics;
 using IdleLift.Platform;
 using IdleLift.Rewards;
 using IdleLift.Shell;
+using IdleLift.Shop;
 using static IdleLift.Economy.GymStyle;
 
 namespace IdleLift.Economy;
@@ -20,12 +21,26 @@ static class DailyRewardView
         var canvas = Ui.Canvas("DailyCanvas", SortingOrder).transform;
         var daily = new GameObject("PopupDailyReward", canvas).AddComponent<PopupDailyReward>();
         daily.dailyRewarData = DailyRewarData.Load();
-        Sprite[] pictures = [Icons.Coin, Icons.Diamond, Icons.Clock, Icons.Headphone];
+        var gift = SevenDayGift();
+        Sprite[] pictures = [Icons.Coin, Icons.Diamond, Icons.Clock, gift];
         daily.listMainIcon.AddRange(pictures);
         daily.listRewardIcon.AddRange(pictures);
         daily.listCollectIcon.AddRange(pictures);
         Calendar(canvas, daily);
         Claim(canvas, daily);
+    }
+
+    /// <summary>The seven-day headphone as the shop shows it and the lifter wears it.</summary>
+    static Sprite SevenDayGift()
+    {
+        var items = ItemShopData.Load().itemShops;
+        if (PopupDailyReward.Headphone < items.Length)
+        {
+            var item = items[PopupDailyReward.Headphone];
+            if (Icons.Article(item.itemIcon, Color.Hex(item.itemColor)) is { } icon) return icon;
+        }
+        Debug.LogWarning("DailyRewardView: the shop has no seven-day headphone; the calendar shows the plain one");
+        return Icons.Headphone;
     }
 
     static Transform Popup(Transform canvas, string name, float height, string title, out GameObject root)
@@ -74,8 +89,8 @@ static class DailyRewardView
         daily.prefabDailyReward = template.gameObject;
         daily.dailyRewardDay7 = DayCard(group, "Day7", new Vector2(460, 260), 150);
         daily.textRewardDay7 = daily.dailyRewardDay7.textNumberReward;
-        daily.dailyRewardDay7.imageIcon!.sprite = Icons.Headphone;
-        daily.dailyRewardDay7.imageIconReward!.sprite = Icons.Headphone;
+        daily.dailyRewardDay7.imageIcon!.sprite = daily.listMainIcon[^1];
+        daily.dailyRewardDay7.imageIconReward!.sprite = daily.listMainIcon[^1];
         PressButton(card, "Claim", "CLAIM", Anchor.Bottom, new Vector2(0, 110), new Vector2(480, 140), Green, daily.OnClickClaim, ButtonSize).Back();
     }
 

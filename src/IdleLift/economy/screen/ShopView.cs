@@ -14,6 +14,8 @@ static class ShopView
 {
     public const int SortingOrder = DailyRewardView.SortingOrder + 1;
     static readonly string[] TabNames = ["GEAR", "LOOKS", "ROOM"];
+    /// <summary>The card sits over the station panel at the foot of the screen, leaving the room and the lifter above it.</summary>
+    public static readonly Vector2 CardSize = new(1120, 1120), CardOffset = new(0, -(Screen.Y - CardSize.Y) / 2 + 20);
 
     /// <summary>The catalogue, its first-start states, the articles on the character and in the room, and the shop.</summary>
     public static void Build(Transform canvas, PlayerController player, CharacterRig character, GymRoomRig room)
@@ -38,8 +40,11 @@ static class ShopView
         var root = Ui.Group(popups, "Shop", Anchor.Center, Vector2.Zero, Screen);
         shop.ShopPopup = root.gameObject;
         root.gameObject.AddComponent<PopupLayer>(); // opened last, drawn on top
-        Ui.Panel(root, "Backdrop", Anchor.Center, Vector2.Zero, Screen, new Color(0, 0, 0, 0.6f));
-        var card = Ui.Panel(root, "Card", Anchor.Center, Vector2.Zero, new Vector2(1120, 1300), GymStyle.Panel, Corner, Shadow).transform;
+        // The room stays in view, undimmed, above the card: a tapped article is tried on the lifter there. The clear
+        // backdrop still keeps taps off the gym while the shop is open.
+        Ui.Panel(root, "Backdrop", Anchor.Center, Vector2.Zero, Screen, Color.Clear);
+        Ui.Panel(root, "Shade", Anchor.Bottom, Vector2.Zero, new Vector2(Screen.X, CardSize.Y + 120), new Color(0, 0, 0, 0.6f)).Passive();
+        var card = Ui.Panel(root, "Card", Anchor.Center, CardOffset, CardSize, GymStyle.Panel, Corner, Shadow).transform;
         var ribbon = Ui.Panel(card, "Ribbon", Anchor.Top, new Vector2(0, 60), new Vector2(760, 130), Magenta, Pill, Shadow).Passive();
         Ui.Text(ribbon.transform, "Text", "SHOP", TitleSize, Color.White, Anchor.Center, Vector2.Zero, new Vector2(700, 100)).Outlined(5).Passive();
         CloseButton(card, shop.OnClickClose);
@@ -55,7 +60,7 @@ static class ShopView
             var lit = Ui.Panel(t.transform, "Lit", Anchor.Center, Vector2.Zero, new Vector2(320, 110), Cyan.Shade(-0.25f), Corner).Passive();
             shop.listImageShopParts.Add(lit.gameObject);
             shop.listTextShopParts.Add(Ui.Text(t.transform, "Text", TabNames[i], ButtonSize, Color.White, Anchor.Center, Vector2.Zero, new Vector2(300, 90)).Outlined(4).Passive());
-            var page = Ui.Group(card, "Page" + i, Anchor.Center, new Vector2(0, -60), new Vector2(1000, 900));
+            var page = Ui.Group(card, "Page" + i, Anchor.Center, new Vector2(0, -100), new Vector2(1000, 900));
             shop.listPanelShopParts.Add(page.gameObject);
             contents[i] = Ui.Group(page, "Content", Anchor.Center, new Vector2(0, 40), new Vector2(1000, 600));
             var left = PressButton(page, "Previous", "", Anchor.Bottom, new Vector2(-160, 40), new Vector2(130, 110), Raised, () => ui.Turn(tab, -1));
@@ -80,8 +85,10 @@ static class ShopView
         var lit = Ui.Panel(parent, "CardTemplate", Anchor.Center, Vector2.Zero, size + new Vector2(16, 16), Color.Clear, Corner).Passive();
         var card = lit.gameObject.AddComponent<ItemShopPrefab>();
         card.ItemBgSelect = Ui.Panel(lit.transform, "Selected", Anchor.Center, Vector2.Zero, size + new Vector2(16, 16), Gold, Corner).Passive().gameObject;
-        var face = Ui.Panel(lit.transform, "Face", Anchor.Center, Vector2.Zero, size, Raised, Corner).Passive();
-        var disc = Circle(face.transform, "Disc", Anchor.Top, new Vector2(0, -30), 230, Navy).Passive();
+        var face = Ui.Panel(lit.transform, "Face", Anchor.Center, Vector2.Zero, size, Raised, Corner);
+        face.gameObject.AddComponent<Button>(); // a tap tries the article on
+        // Lighter than the navy outline, so black shorts and a dark speaker still stand out.
+        var disc = Circle(face.transform, "Disc", Anchor.Top, new Vector2(0, -30), 230, Divider).Passive();
         card.ItemIcon = Icon(disc.transform, "Icon", Icons.Star, Anchor.Center, Vector2.Zero, 180);
         card.ItemName = Ui.Text(face.transform, "Name", "", SmallSize, Color.White, Anchor.Top, new Vector2(0, -280), new Vector2(290, 110)).Outlined(3).Passive();
         var buy = PressButton(face.transform, "Buy", "", Anchor.Bottom, new Vector2(0, 30), new Vector2(260, 110), Green);
@@ -102,6 +109,7 @@ static class ShopView
     /// <summary>A copied card's buttons call the copy (the template's listeners would reach the template).</summary>
     public static void Bind(ItemShopPrefab card)
     {
+        card.transform.Find("Face")?.GetComponent<Button>()?.AddListener(card.OnclickButton);
         card.btnBuy?.GetComponent<Button>()?.AddListener(card.OnClickButtonBuy);
         card.btnSelect?.GetComponent<Button>()?.AddListener(card.OnClickEquip);
     }
