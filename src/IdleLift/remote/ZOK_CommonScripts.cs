@@ -3,6 +3,7 @@ using IdleLift.Economy;
 using IdleLift.Save;
 using IdleLift.Platform;
 using IdleLift.Services.Ads;
+using IdleLift.Rewards;
 
 namespace IdleLift.Remote;
 
@@ -37,6 +38,25 @@ public sealed class ZOK_CommonScripts : SlotComponent
         leagueName.Clear();
         leagueName.AddRange(DefaultLeagueNames);
     }
+
+    /// <summary>Developer keys in the gym: X runs both boosters (money 10 s, speed 5 s), C flies 100 diamonds from
+    /// the fight button, V takes 1000 money.</summary>
+    protected internal override void Update()
+    {
+        var ui = GameUIManager.Instance;
+        if (ui == null || ui.IsDestroyed) return;
+        if (PointerInput.GetKeyDown(Key.X) && BoostManager.Instance is { IsDestroyed: false } boosts)
+        {
+            boosts.ShowWaterBooterUI(10);
+            boosts.ShowCokesBooterUI(5);
+        }
+        if (PointerInput.GetKeyDown(Key.C))
+            ui.ShowTextDiamond(DevDiamonds, Fight.PopupFighting.Instance?.FightingButton?.transform.position);
+        if (PointerInput.GetKeyDown(Key.V)) ui.ShowTextMoneyTaken(DevMoneyTaken);
+    }
+
+    const int DevDiamonds = 100;
+    const double DevMoneyTaken = 1000;
 
     /// <summary>The fighters' critical-hit roll: r of 0..99 is critical when 0 &lt; r &lt; <paramref name="critRate"/>.</summary>
     public static bool ZOK_CritRate(float critRate, string who)
