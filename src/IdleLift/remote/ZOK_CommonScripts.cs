@@ -20,6 +20,8 @@ public sealed class ZOK_CommonScripts : SlotComponent
     /// <summary>The tracking-consent popup has been shown once and waits to be shown again.</summary>
     public bool isReopenATTBool;
     public GameObject? popupATT;
+    /// <summary>The consent question's timing has been started this run (the gym starts it once).</summary>
+    public bool consentAsked;
     public ZOK_RemoteConfig? remoteConfig;
     Routine? c1;
 
@@ -114,6 +116,8 @@ public sealed class ZOK_CommonScripts : SlotComponent
             yield return new WaitUntil(() => remote.timeShowPopupATT > 0);
             yield return new WaitForSeconds(remote.timeShowPopupATT);
         }
+        // A fight scene has no popup: the question waits for the gym's.
+        yield return new WaitUntil(() => popupATT is { IsDestroyed: false });
         ShowPopupATT();
     }
 
@@ -129,5 +133,6 @@ public sealed class ZOK_CommonScripts : SlotComponent
         Time.timeScale = 1;
         GameSave.ShowPopupATTPref = 1;
         popupATT?.SetActive(false);
+        popupATT?.GetComponent<Services.ATTTracking>()?.RequestAuthorizationTracking();
     }
 }
