@@ -51,6 +51,7 @@ public static class GymScene
         var room = GymRoomModel.Build(new GameObject(e, "Gym").transform);
         var character = CharacterModel.Build(room.root.transform);
         var player = character.root.AddComponent<PlayerController>();
+        CharacterGear.Build(e, character); // the gear table and the character's gear slots
         var ui = new GameObject(e, "GameUIManager").AddComponent<GameUIManager>();
         WireRoom(room, character, player, ui, effects);
 
