@@ -25,7 +25,7 @@ static class ConsentPopupView
             "May IdleLift record how you play and anything that goes wrong?",
             BodySize + 4, Color.White, Anchor.Top, new Vector2(0, -170), new Vector2(860, 200)).Passive();
         question.wrap = true;
-        var why = Ui.Text(card, "Why", "It helps us balance the game and fix faults.", BodySize, Secondary, Anchor.Top,
+        var why = Ui.Text(card, "Why", "It helps us balance and fix the game.", BodySize, Secondary, Anchor.Top,
             new Vector2(0, -400), new Vector2(860, 130)).Passive();
         why.wrap = true;
 
