@@ -12,6 +12,7 @@ static class DesktopInput
         (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up),
         (KeyboardKey.Down, Key.Down), (KeyboardKey.F11, Key.F11), (KeyboardKey.F3, Key.F3),
         (KeyboardKey.B, Key.B), (KeyboardKey.N, Key.N), (KeyboardKey.M, Key.M),
+        (KeyboardKey.X, Key.X), (KeyboardKey.C, Key.C), (KeyboardKey.V, Key.V),
     ];
 
     public static void Fill(InputState input, in CanvasFit fit)

@@ -1,4 +1,3 @@
-using IdleLift.Demo;
 using IdleLift.Economy;
 using IdleLift.Platform;
 
@@ -17,6 +16,7 @@ public static class Program
         if (options.Help)
         {
             Console.WriteLine(HostOptions.Usage);
+            Console.Write(IdleLift.Shell.GameScenes.Help);
             return 0;
         }
 
@@ -46,13 +46,13 @@ public static class Program
         // Listening before the store opens, so a signal at any moment from here on ends in a save.
         using var signals = QuitSignals.Listen();
         using var engine = new Engine(SystemClock.Instance, new FilePreferences(folder), options.Seed ?? Environment.TickCount, log);
-        RegisterScenes(engine.Scenes);
+        IdleLift.Shell.GameScenes.Register(engine.Scenes);
         int scene = options.Scene ?? DefaultScene;
         IdleLift.Shell.LoadingManager.SkipWait = options.QuickStart;
         IdleLift.Shell.ShellLinks.Handler = SystemLinks.Open; // store and privacy pages in the system browser
         IdleLift.Services.LocalNotifications.Folder = folder; // pending reminders beside the saves
         IdleLift.Services.LocalNotifications.Notifier = SystemLinks.Notify; // due reminders on the desktop
-        if (!engine.Scenes.Has(scene)) return Refuse($"there is no scene {scene}");
+        if (!engine.Scenes.Has(scene)) return Refuse($"there is no scene {scene}; the scenes are {IdleLift.Shell.GameScenes.Numbers}");
 
         // Raylib crashes outright when it cannot reach a display, so look first.
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
@@ -68,20 +68,12 @@ public static class Program
         return code;
     }
 
-    static void RegisterScenes(SceneManager scenes)
-    {
-        IdleLift.Shell.LoadingScene.Register(scenes); // the first screen, which opens the gym
-        DemoScene.Register(scenes);
-        GymScene.Register(scenes);
-        IdleLift.Fight.FightPreviewScene.Register(scenes); // the fight popup opened, for screenshots
-        IdleLift.Shell.ShellPreviewScene.Register(scenes); // the shell's panels opened, for screenshots
-    }
-
     static int Refuse(string error)
     {
         Console.Error.WriteLine($"IdleLift: {error}");
         Console.Error.WriteLine();
         Console.Error.WriteLine(HostOptions.Usage);
+        Console.Error.Write(IdleLift.Shell.GameScenes.Help);
         return 2;
     }
 }

@@ -51,7 +51,11 @@ public sealed class GreedyPlayer
         character = host.Engine.MainCamera!.WorldToCanvasPoint(player.transform.position + new Vector3(0, 1.1f, 0));
         cap = data.config.MAX_UPGRADE_LEVEL;
         rating = host.Engine.Find("PromotionCanvas/RatingSystem");
+        consent = host.Engine.Find("ConsentCanvas/PopupATT");
     }
+
+    // The tracking-consent question, which stops the game until it is answered; this player allows it.
+    readonly GameObject? consent;
 
     // The rating panel that greets the Body station's unlock; this player declines it.
     readonly GameObject? rating;
@@ -107,6 +111,11 @@ public sealed class GreedyPlayer
     /// <summary>One action, at most one tap (two frames: press and release).</summary>
     public PlayerAction Act()
     {
+        if (consent != null && consent.activeInHierarchy)
+        {
+            Tap(consent.transform.Find("Card/OK")!);
+            return PlayerAction.Ok;
+        }
         if (rating != null && rating.activeInHierarchy)
         {
             Tap(rating.transform.Find("Card/Close")!);

@@ -314,6 +314,16 @@ public sealed partial class GameUIManager : SlotComponent
         if (copy == null) Landed(energy); // a scene without the flying-text template still gets its exp
     }
 
+    /// <summary>Developer key: takes up to <paramref name="energy"/> from the wallet at once, never below 0, and flies
+    /// "-amount" to the counter. Taking is not earning: no exp step.</summary>
+    public void ShowTextMoneyTaken(double energy)
+    {
+        double taken = Math.Min(energy, energyCurrent);
+        if (!(taken > 0)) return;
+        SpendEnergy(taken);
+        Fly(prefabEnergy, tfPollFxUI?.position, tfTargetMoney, "-" + CurrencyManager.Convert(taken), () => Pop(iconMoney));
+    }
+
     /// <summary>A flying diamond text from the pool point; the diamonds are added and saved at once.</summary>
     public void ShowTextDiamond(int diamod) => ShowTextDiamond(diamod, tfPollFxUI?.position);
 

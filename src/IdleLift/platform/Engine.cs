@@ -345,9 +345,14 @@ public sealed class Engine : IDisposable
     public bool RethrowExceptions { get; set; }
 
     /// <summary>A component threw: the game logs it and carries on, a test sees it fail.</summary>
+    /// <summary>A game component (or the engine on its behalf) threw: the source and the fault, after the log line.</summary>
+    public event Action<object?, Exception>? Threw;
+
     internal void Report(object? source, Exception e)
     {
         Debug.LogError($"{source?.GetType().Name ?? "engine"} threw {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+        try { Threw?.Invoke(source, e); }
+        catch (Exception inner) { Debug.LogError("A fault's listener threw too: " + inner.Message); }
         if (RethrowExceptions) throw new GameCodeException(source, e);
     }
 

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace IdleLift.Platform;
 
 /// <summary>Keys the game listens to; the letters are development keys.</summary>
-public enum Key { None, Escape, Back, Enter, Space, F11, Left, Right, Up, Down, F3, B, N, M, Count }
+public enum Key { None, Escape, Back, Enter, Space, F11, Left, Right, Up, Down, F3, B, N, M, X, C, V, Count }
 
 /// <summary>
 /// Input for the current frame, filled by the host before <see cref="Engine.Step"/>.

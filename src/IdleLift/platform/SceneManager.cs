@@ -16,6 +16,8 @@ public sealed class SceneLoad
 public sealed class SceneManager(Engine engine)
 {
     readonly Dictionary<int, (string name, SceneBuilder build)> scenes = new();
+    /// <summary>The root objects of each scene built on top of the open one, by name, for its unload.</summary>
+    readonly Dictionary<string, List<GameObject>> onTop = new();
     SceneLoad? pending;
 
     public int ActiveIndex { get; private set; } = -1;
@@ -27,6 +29,51 @@ public sealed class SceneManager(Engine engine)
 
     /// <summary>Replaces the open scene at the end of this frame.</summary>
     public SceneLoad LoadScene(int buildIndex) => Queue(buildIndex, 0);
+
+    /// <summary>Replaces the open scene with the one registered under <paramref name="name"/>, at the end of this frame.</summary>
+    public SceneLoad LoadScene(string name)
+    {
+        if (TryIndexOf(name, out int index)) return LoadScene(index);
+        Debug.LogError($"No scene is named '{name}'");
+        return new SceneLoad { buildIndex = -1, isDone = true, progress = 1 };
+    }
+
+    /// <summary>Builds the scene named <paramref name="name"/> now, on top of the open one, which stays.</summary>
+    public bool LoadSceneAdditive(string name)
+    {
+        if (!TryIndexOf(name, out int index))
+        {
+            Debug.LogError($"No scene is named '{name}'");
+            return false;
+        }
+        var before = new HashSet<GameObject>(engine.roots);
+        scenes[index].build(engine);
+        var added = new List<GameObject>();
+        foreach (var root in engine.roots) if (!before.Contains(root)) added.Add(root);
+        if (onTop.TryGetValue(name, out var earlier)) added.AddRange(earlier);
+        onTop[name] = added;
+        SceneLoaded?.Invoke(index);
+        return true;
+    }
+
+    /// <summary>Destroys, at the end of this frame, what the scene built on top under <paramref name="name"/> made.</summary>
+    public void UnloadScene(string name)
+    {
+        if (!onTop.Remove(name, out var roots))
+        {
+            Debug.LogWarning($"Scene '{name}' is not open on top; nothing to unload");
+            return;
+        }
+        foreach (var root in roots) engine.Destroy(root);
+    }
+
+    bool TryIndexOf(string name, out int index)
+    {
+        foreach (var (i, scene) in scenes)
+            if (scene.name == name) { index = i; return true; }
+        index = -1;
+        return false;
+    }
 
     /// <summary>Replaces the open scene over the next two frames; progress climbs to 0.9, then the scene is built.</summary>
     public SceneLoad LoadSceneAsync(int buildIndex) => Queue(buildIndex, 2);
@@ -48,6 +95,7 @@ public sealed class SceneManager(Engine engine)
         if (!scenes.TryGetValue(buildIndex, out var scene))
             throw new ArgumentException($"Scene {buildIndex} is not registered", nameof(buildIndex));
         engine.DestroySceneObjects();
+        onTop.Clear(); // the scenes on top went with the open one
         // What the old scene saved as it ended becomes durable before the next one starts.
         engine.Prefs.Flush();
         ActiveIndex = buildIndex;

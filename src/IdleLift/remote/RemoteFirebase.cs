@@ -94,6 +94,8 @@ public sealed class RemoteFirebase : SlotComponent
             DefaultPath();
             return;
         }
+        Services.CollectionSwitches.SetAnalyticsCollectionEnabled(true);
+        Services.CollectionSwitches.SetCrashlyticsCollectionEnabled(true);
         Debug.Log(">>Remote Config configured and ready!");
         Debug.Log("Fetching data...");
         remote.Service.FetchAsync().ContinueWith(t => remote.Post(() => OnFetched(remote, t)), TaskContinuationOptions.ExecuteSynchronously);

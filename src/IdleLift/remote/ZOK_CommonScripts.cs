@@ -3,6 +3,7 @@ using IdleLift.Economy;
 using IdleLift.Save;
 using IdleLift.Platform;
 using IdleLift.Services.Ads;
+using IdleLift.Rewards;
 
 namespace IdleLift.Remote;
 
@@ -19,6 +20,8 @@ public sealed class ZOK_CommonScripts : SlotComponent
     /// <summary>The tracking-consent popup has been shown once and waits to be shown again.</summary>
     public bool isReopenATTBool;
     public GameObject? popupATT;
+    /// <summary>The consent question's timing has been started this run (the gym starts it once).</summary>
+    public bool consentAsked;
     public ZOK_RemoteConfig? remoteConfig;
     Routine? c1;
 
@@ -37,6 +40,25 @@ public sealed class ZOK_CommonScripts : SlotComponent
         leagueName.Clear();
         leagueName.AddRange(DefaultLeagueNames);
     }
+
+    /// <summary>Developer keys in the gym: X runs both boosters (money 10 s, speed 5 s), C flies 100 diamonds from
+    /// the fight button, V takes 1000 money.</summary>
+    protected internal override void Update()
+    {
+        var ui = GameUIManager.Instance;
+        if (ui == null || ui.IsDestroyed) return;
+        if (PointerInput.GetKeyDown(Key.X) && BoostManager.Instance is { IsDestroyed: false } boosts)
+        {
+            boosts.ShowWaterBooterUI(10);
+            boosts.ShowCokesBooterUI(5);
+        }
+        if (PointerInput.GetKeyDown(Key.C))
+            ui.ShowTextDiamond(DevDiamonds, Fight.PopupFighting.Instance?.FightingButton?.transform.position);
+        if (PointerInput.GetKeyDown(Key.V)) ui.ShowTextMoneyTaken(DevMoneyTaken);
+    }
+
+    const int DevDiamonds = 100;
+    const double DevMoneyTaken = 1000;
 
     /// <summary>The fighters' critical-hit roll: r of 0..99 is critical when 0 &lt; r &lt; <paramref name="critRate"/>.</summary>
     public static bool ZOK_CritRate(float critRate, string who)
@@ -94,6 +116,8 @@ public sealed class ZOK_CommonScripts : SlotComponent
             yield return new WaitUntil(() => remote.timeShowPopupATT > 0);
             yield return new WaitForSeconds(remote.timeShowPopupATT);
         }
+        // A fight scene has no popup: the question waits for the gym's.
+        yield return new WaitUntil(() => popupATT is { IsDestroyed: false });
         ShowPopupATT();
     }
 
@@ -109,5 +133,6 @@ public sealed class ZOK_CommonScripts : SlotComponent
         Time.timeScale = 1;
         GameSave.ShowPopupATTPref = 1;
         popupATT?.SetActive(false);
+        popupATT?.GetComponent<Services.ATTTracking>()?.RequestAuthorizationTracking();
     }
 }

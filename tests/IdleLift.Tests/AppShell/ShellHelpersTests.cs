@@ -30,6 +30,43 @@ public class ShellHelpersTests : IDisposable
         finally { SceneController.Load = null; }
     }
 
+    [Fact]
+    public void The_switcher_loads_its_scenes_through_the_games_own_scenes()
+    {
+        using var game = new HeadlessHost(s =>
+        {
+            s.Register(0, "Loading", e => new GameObject(e, "LoadingThing"));
+            s.Register(1, "Gym", e => new GameObject(e, "GymThing"));
+            s.Register(2, "Shop", e => new GameObject(e, "ShopThing"));
+        }, 0);
+        SceneController.OpenScene("Gym");
+        game.Frame();
+        Assert.Equal("Gym", game.Engine.Scenes.ActiveName);
+        var gym = game.Find("GymThing");
+
+        SceneController.OpenSubScene("Shop");
+        var shop = game.Find("ShopThing");
+        Assert.Equal(["Shop"], SceneController.ListCurrentSubScene);
+        SceneController.CloseSubScene("Shop");
+        game.Frame();
+        Assert.True(shop.IsDestroyed);
+        Assert.False(gym.IsDestroyed); // the scene under it stays
+
+        SceneController.OpenSubScene("Shop");
+        var shopAgain = game.Find("ShopThing");
+        Assert.NotSame(shop, shopAgain);
+        SceneController.OpenScene("Loading"); // replacing the scene takes the one on top with it
+        game.Frame();
+        Assert.Equal("Loading", game.Engine.Scenes.ActiveName);
+        Assert.True(shopAgain.IsDestroyed);
+        Assert.Empty(SceneController.ListCurrentSubScene);
+
+        SceneController.OpenScene("NoSuchScene"); // a wrong name is logged, and the open scene stays
+        game.Frame();
+        Assert.Equal("Loading", game.Engine.Scenes.ActiveName);
+        Assert.Contains(game.Log.Lines(), l => l.Contains("No scene is named 'NoSuchScene'"));
+    }
+
     [Theory]
     [InlineData(SettingElements.Music, SettingsPopupController.MusicKey)]
     [InlineData(SettingElements.Sound, SettingsPopupController.SoundKey)]

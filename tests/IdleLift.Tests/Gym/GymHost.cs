@@ -18,7 +18,9 @@ sealed class GymHost : IDisposable
     /// <param name="welcomeBack">keep the money-while-away popup that opens 3 s after every start; most tests play
     /// one session at the gym and would only find it covering the buttons they press</param>
     /// <param name="daily">keep the daily calendar that opens 1 s after the start of a new day</param>
-    public GymHost(MemoryDisk? disk = null, bool newPlayer = false, bool welcomeBack = false, bool daily = false)
+    /// <param name="consent">keep the tracking-consent question, which stops the game about 40 s into a run until it
+    /// is answered; otherwise the player has allowed it before</param>
+    public GymHost(MemoryDisk? disk = null, bool newPlayer = false, bool welcomeBack = false, bool daily = false, bool consent = false)
     {
         this.welcomeBack = welcomeBack;
         // Saved date-times are locale text; pin one so the tests read the same everywhere.
@@ -26,9 +28,12 @@ sealed class GymHost : IDisposable
         Host = new HeadlessHost(GymScene.Register, 1, disk: disk);
         if (!newPlayer && !Host.Prefs.HasKey(TutorialDone.Key)) Host.Prefs.SetInt(TutorialDone.Key, TutorialDone.Step);
         if (!daily && !Host.Prefs.HasKey("day")) ClaimToday(); // the daily calendar would cover the buttons too
+        if (!consent && !Host.Prefs.HasKey(ConsentKey)) Host.Prefs.SetInt(ConsentKey, 1); // and the consent question would stop the clock
         Host.Frame(); // Start: the main loop loads the progress
         QuietWelcome();
     }
+
+    const string ConsentKey = nameof(IdleLift.Save.ZOK_EnumPrefs.ShowPopupATTPref);
 
     /// <summary>Marks today's daily reward as claimed, so the calendar stays shut.</summary>
     public void ClaimToday() => ClaimToday(Host);

@@ -1,4 +1,5 @@
 using IdleLift.Economy;
+using IdleLift.Platform;
 using IdleLift.Rewards;
 using IdleLift.Save;
 using IdleLift.Shell;
@@ -22,12 +23,33 @@ public class LevelUpRewardTests
         Assert.Equal(CurrencyManager.Convert(b / 6), g.Popup.textLevelRewardLevelUp!.text);
         Assert.Equal(CurrencyManager.Convert(b / 3), g.Popup.textLevelRewardWatchAds!.text);
         Assert.Equal("LEVEL " + (level + 1), g.Popup.textLevel!.text);
+        Assert.Equal(CurrencyManager.Convert(b), g.Popup.textEnergyLimitNext!.text);
 
         g.PressOk();
         Assert.Equal(money + b / 6, g.Ui.energyCurrent, 6);
         Assert.False(g.Ui.buttonLevelPlayer!.interactable);
         g.Gym.Host.Advance(0.3f);
         Assert.False(g.Popup.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void The_bonus_pool_shows_on_the_card_between_the_star_and_the_reward()
+    {
+        using var g = new LevelUpGym();
+        g.LevelUp();
+        var pool = g.Popup.textEnergyLimitNext!;
+        Assert.True(pool.gameObject.activeInHierarchy);
+        Assert.NotEqual("0", pool.text);
+
+        // Top to bottom on the card (y grows upwards), each clear of the next: the star, the pool's line, the reward,
+        // the buttons; the caption and the amount share the line, the caption on the left.
+        RectF At(string name) => g.Gym.Host.Find("PopupCanvas/LevelUp/Card/" + name).transform.WorldRect;
+        RectF star = At("Star"), caption = At("PoolCaption"), amount = At("Pool"), reward = At("Reward"), ok = At("OK");
+        Assert.Equal(caption.center.Y, amount.center.Y, 1);
+        Assert.True(caption.xMax <= amount.x);
+        Assert.True(star.y >= amount.yMax, "the star overlaps the pool");
+        Assert.True(amount.y >= reward.yMax, "the pool overlaps the reward");
+        Assert.True(reward.y >= ok.yMax, "the reward overlaps the buttons");
     }
 
     [Theory]

@@ -47,6 +47,35 @@ public class GearKitTests
         Assert.Equal(20, equipment.equippedItems[0].ItemID);
     }
 
+    [Fact]
+    public void The_gym_holds_the_kit_on_the_character_and_it_swaps_gear_out_of_sight()
+    {
+        using var gym = new IdleLift.Tests.Gym.GymHost();
+        var player = IdleLift.Economy.PlayerController.Instance!;
+        var database = ItemDatabase.instance!;
+        var equipment = player.GetComponent<Equipment>()!;
+        var gear = player.GetComponent<ChangeGear>()!;
+        Assert.Same(equipment, gear.equipmentScript);
+        Assert.Equal(18, database.itemList.Count);
+        Assert.NotNull(database.FetchItemBySlug("dumbbellCurl1")!.ItemPrefab);
+        Assert.NotNull(database.FetchItemBySlug("legPress1")!.ItemPrefab);
+
+        // It starts holding the curl dumbbells, worn on the hidden gear joint of the old character.
+        Assert.Equal(["dumbbellCurl1", "dumbbellCurl2"], equipment.equippedItems.Take(2).Select(i => i.Slug));
+        var avatar = equipment.avatar!;
+        Assert.Same(player.oldChar!.transform, avatar.transform.parent);
+        Assert.Equal(avatar.transform, equipment.wornLegs!.transform.parent);
+        Assert.Equal(avatar.transform, equipment.wornChest!.transform.parent);
+        Assert.False(equipment.wornLegs.activeInHierarchy);
+
+        gear.OnClickButtonTest();
+        gym.Host.Frame();
+        Assert.Equal("legPress1", equipment.wornLegs!.name);
+        Assert.Null(equipment.wornChest);
+        Assert.Equal(["legPress1", "part_2"], equipment.equippedItems.Take(2).Select(i => i.Slug));
+        Assert.False(equipment.wornLegs.activeInHierarchy);
+    }
+
     [Theory]
     [InlineData("halberd", 300)]
     [InlineData("naked_slug", 7)]

@@ -51,6 +51,7 @@ public static class GymScene
         var room = GymRoomModel.Build(new GameObject(e, "Gym").transform);
         var character = CharacterModel.Build(room.root.transform);
         var player = character.root.AddComponent<PlayerController>();
+        CharacterGear.Build(e, character); // the gear table and the character's gear slots
         var ui = new GameObject(e, "GameUIManager").AddComponent<GameUIManager>();
         WireRoom(room, character, player, ui, effects);
 
@@ -69,6 +70,7 @@ public static class GymScene
         StaminaView.Build(canvas); // the stamina bar and its quiz
         DailyRewardView.Build(); // the seven-day calendar
         ShopView.Build(canvas, player, character, room); // the diamond shop and what it puts on the lifter and in the room
+        ConsentPopupView.Build(ZOK_CommonScripts.Instance!); // the tracking-consent question, over everything
         room.camera.cover = StationPanelCover.Of(canvas); // the room is only drawn above the tab bar and the station panel
         ui.popupUnlock!.unlockRewards = balancing.unlockRewards.ByStation();
         CanvasScalerMatch.Build(e, 1, e.FindObjectsOfType<CanvasScaler>().ToArray()); // tablets see the scaled canvases whole

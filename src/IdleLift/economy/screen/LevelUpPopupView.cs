@@ -7,7 +7,7 @@ using static IdleLift.Economy.GymStyle;
 namespace IdleLift.Economy;
 
 /// <summary>
-/// The level-up popup: the "LEVEL UP!" ribbon, the new level, the reward with its coin, the main button (OK,
+/// The level-up popup: the "LEVEL UP!" ribbon, the new level, the level's bonus pool, the reward with its coin, the main button (OK,
 /// or COLLECT once a video has doubled the reward) and the magenta video button with its play icon and "x2".
 /// The header's level button opens it; a coin burst on the money counter marks the payment.
 /// </summary>
@@ -23,11 +23,17 @@ static class LevelUpPopupView
         popup.textLevel = Ui.Text(card, "Level", "LEVEL 2", HeaderSize + 24, Color.White, Anchor.Top, new Vector2(0, -170),
             new Vector2(900, 120)).Outlined(6).Passive();
 
-        var halo = Circle(card, "Star", Anchor.Top, new Vector2(0, -320), 320, Raised).Passive();
+        var halo = Circle(card, "Star", Anchor.Top, new Vector2(0, -310), 280, Raised).Passive();
         halo.shadowColor = Shadow;
-        Icon(halo.transform, "Shine", Icons.Star, Anchor.Center, Vector2.Zero, 260).color = Gold;
+        Icon(halo.transform, "Shine", Icons.Star, Anchor.Center, Vector2.Zero, 228).color = Gold;
 
-        var reward = Ui.Panel(card, "Reward", Anchor.Bottom, new Vector2(0, 300), new Vector2(620, 130), Navy, 65).Passive();
+        // The level's bonus pool on one line under the star: OK takes a sixth of it, the video a third.
+        Ui.Text(card, "PoolCaption", "Bonus pool", BodySize, Secondary, Anchor.Top, new Vector2(-210, -630),
+            new Vector2(500, 76), TextAlign.Right).Passive();
+        popup.textEnergyLimitNext = Ui.Text(card, "Pool", "0", ButtonSize + 4, Gold, Anchor.Top, new Vector2(310, -630),
+            new Vector2(500, 76), TextAlign.Left).Outlined(4).Passive();
+
+        var reward = Ui.Panel(card, "Reward", Anchor.Bottom, new Vector2(0, 270), new Vector2(620, 130), Navy, 65).Passive();
         Icon(reward.transform, "Coin", Icons.Coin, Anchor.Left, new Vector2(18, 0), 104);
         popup.textLevelRewardLevelUp = Ui.Text(reward.transform, "Text", "+0", HeaderSize + 8, Gold, Anchor.Left, new Vector2(132, 0),
             new Vector2(460, 110)).Outlined(5).Passive();

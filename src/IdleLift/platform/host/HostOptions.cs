@@ -35,7 +35,7 @@ public sealed record HostOptions
           --frames N           run N frames as fast as they draw, print the median frame time, then quit
           --screenshot FILE    write the last frame drawn to FILE (a .png) at the full 1242x2688 canvas size
           --seed N             seed the game's random numbers (a whole number)
-          --scene N            open scene N instead of the first one
+          --scene N            open scene N instead of the first one (the scenes are listed below)
           --window WxH         open the window at W by H pixels (default 540x1170)
           --verbose            print every log line on the console, not only warnings and errors
           --render-bench       with --frames N: time N empty frames of the window, then N of the scene, and print both

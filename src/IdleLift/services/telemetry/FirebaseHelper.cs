@@ -148,7 +148,7 @@ public sealed class FirebaseHelper : SlotComponent
 
     public static void LogEvent(string eventName, Dictionary<string, object>? dictionary)
     {
-        if (instance == null || dependencyStatus != DependencyStatus.Available) return;
+        if (instance == null || dependencyStatus != DependencyStatus.Available || !CollectionSwitches.Analytics) return;
         if (string.IsNullOrEmpty(eventName))
         {
             Debug.LogWarning("eventName IsNullOrEmpty");

@@ -8,7 +8,7 @@ public sealed class ATTTracking : Component
     public event Action<int>? sentTrackingAuthorizationRequest;
 
     public void RequestAuthorizationTracking() =>
-        Debug.LogWarning("App tracking transparency is not asked on this platform");
+        Debug.Log("App tracking transparency is not asked on this platform"); // the desktop has no system question: nothing is wrong
 
     public void AuthorizationTrackingReceived(int status) => Debug.Log($"Tracking status received: {status}");
 
