@@ -23,6 +23,7 @@ public static class GameScenes
         (ShellPreviewScene.MoreGame, "the gym with the cross-promotion strip"),
         (Fight.FightAutoplay.Win, "a fight that plays itself to the win popup"),
         (Fight.FightAutoplay.Lose, "a fight that plays itself to the lose popup"),
+        (Fight.FightAutoplay.FinalWin, "a fight that plays itself to a league final's champion popup"),
     ];
 
     public static void Register(SceneManager scenes)
