@@ -48,7 +48,7 @@ static class EngineBench
 
     public static void Run(int frames)
     {
-        using var host = new HeadlessHost(s => s.Register(0, "bench", Build), 0) { DrawFrames = true };
+        using var host = new HeadlessHost(GameCanvas.Size, s => s.Register(0, "bench", Build), 0) { DrawFrames = true };
         var input = host.Engine.Input;
         int n = 0;
         var (us, bytes, _) = Measure.Frames(() =>

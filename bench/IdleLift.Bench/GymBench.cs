@@ -19,7 +19,7 @@ static class GymBench
         prefs.SetInt("tutorialStep", 9);
         for (int i = 0; i < DataManager.RecordStations.Length; i++) prefs.SetInt("level" + DataManager.RecordStations[i] + "Speed", 3);
         prefs.Flush();
-        var host = new HeadlessHost(GymScene.Register, 1, disk: disk);
+        var host = new HeadlessHost(GameCanvas.Size, GymScene.Register, 1, disk: disk);
         host.Engine.Log.Echo = false;
         host.Frame();
         return host;
@@ -65,7 +65,7 @@ static class GymBench
             store.SetFloat("energyCurrent", 1e12f);
             store.Flush();
             var clock = new ManualClock(new DateTime(2026, 3, 2, 10, 0, 0, DateTimeKind.Local));
-            using var engine = new Engine(clock, store, 1, new LogBuffer(echo: false));
+            using var engine = new Engine(clock, store, 1, GameCanvas.Size, new LogBuffer(echo: false));
             GymScene.Register(engine.Scenes);
             engine.Scenes.Open(GymScene.Index);
             engine.Step(HeadlessHost.FrameSeconds);

@@ -25,7 +25,7 @@ static class DesktopApp
         SaveNotice.Create(engine);
         IdleLift.Services.Ads.StandIn.MediationSdk.Install(engine);
         IdleLift.Services.DevOverlay.Create(engine);
-        engine.Ui.Screen = CanvasFit.For(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()); // the first scene sees its window
+        engine.Ui.Screen = CanvasFit.For(engine.CanvasSize, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()); // the first scene sees its window
         engine.Scenes.Open(scene);
 
         var focus = new AppFocus();
@@ -39,7 +39,7 @@ static class DesktopApp
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             if (focus.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized())) engine.SetPaused(focus.InBackground);
 
-            var fit = CanvasFit.For(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            var fit = CanvasFit.For(engine.CanvasSize, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             engine.Ui.Screen = fit;
             DesktopInput.Fill(engine.Input, fit);
             float dt = Raylib.GetFrameTime();

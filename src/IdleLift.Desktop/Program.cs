@@ -45,7 +45,7 @@ public static class Program
 
         // Listening before the store opens, so a signal at any moment from here on ends in a save.
         using var signals = QuitSignals.Listen();
-        using var engine = new Engine(SystemClock.Instance, new FilePreferences(folder), options.Seed ?? Environment.TickCount, log);
+        using var engine = new Engine(SystemClock.Instance, new FilePreferences(folder), options.Seed ?? Environment.TickCount, GameCanvas.Size, log);
         IdleLift.Shell.GameScenes.Register(engine.Scenes);
         int scene = options.Scene ?? DefaultScene;
         IdleLift.Shell.LoadingManager.SkipWait = options.QuickStart;

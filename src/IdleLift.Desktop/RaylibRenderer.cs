@@ -25,7 +25,7 @@ sealed unsafe partial class RaylibRenderer(GameFont font, PrimitiveMeshes meshes
     Matrix4x4 savedProjection;
     bool in3D, translucent;
 
-    static float H => Engine.CanvasSize.Y;
+    static float H => GameCanvas.Size.Y;
 
     /// <summary>Starts a frame on the current surface (the window or a render texture) after raylib's begin call.</summary>
     public void BeginFrame(CanvasFit surface)
@@ -181,7 +181,7 @@ sealed unsafe partial class RaylibRenderer(GameFont font, PrimitiveMeshes meshes
 
     public void PushClip(RectF rect)
     {
-        var full = new RectF(0, 0, Engine.CanvasSize.X, H);
+        var full = new RectF(0, 0, GameCanvas.Size.X, H);
         var top = clips.Count > 0 ? clips[^1] : full;
         var clip = top.Intersect(rect);
         clips.Add(clip);
@@ -208,7 +208,7 @@ sealed unsafe partial class RaylibRenderer(GameFont font, PrimitiveMeshes meshes
         {
             // A view inside the canvas (a model on a popup) draws over the UI drawn so far, kept to its rectangle
             // and the clip in force; it fills a background only when it has one.
-            var clip = clips.Count > 0 ? clips[^1] : CameraView.WholeCanvas;
+            var clip = clips.Count > 0 ? clips[^1] : view.WholeCanvas;
             Scissor(fit.Pixels(clip.Intersect(area)));
             if (view.background.a > 0) Raylib.DrawRectangleRec(R(area), C(view.background));
         }
@@ -218,7 +218,7 @@ sealed unsafe partial class RaylibRenderer(GameFont font, PrimitiveMeshes meshes
             Scissor(clips.Count > 0 ? fit.Pixels(clips[^1]) : fit.CanvasPixels);
             Raylib.ClearBackground(C(view.background));
         }
-        else Raylib.DrawRectangleRec(new Rectangle(0, 0, Engine.CanvasSize.X, H), C(view.background));
+        else Raylib.DrawRectangleRec(new Rectangle(0, 0, GameCanvas.Size.X, H), C(view.background));
         Raylib.EndMode2D();
         in3D = true;
 
@@ -244,7 +244,7 @@ sealed unsafe partial class RaylibRenderer(GameFont font, PrimitiveMeshes meshes
         }
         savedProjection = Rlgl.GetMatrixProjection();
         float fov = view.fieldOfView is > 1 and < 179 ? view.fieldOfView : 40;
-        var projection = Raymath.MatrixPerspective(fov * Deg, whole ? Engine.CanvasSize.X / H : area.width / area.height, 0.05, 200);
+        var projection = Raymath.MatrixPerspective(fov * Deg, whole ? GameCanvas.Size.X / H : area.width / area.height, 0.05, 200);
         // The engine's world has x to the right of a camera looking down +z; raylib's has it to the left.
         // Mirroring x in clip space keeps the engine's sense, and turns every triangle around.
         projection = Raymath.MatrixMultiply(projection, Raymath.MatrixScale(-1, 1, 1));

@@ -8,7 +8,7 @@ static class Screenshot
 {
     public static bool Save(Engine engine, RaylibRenderer renderer, string path)
     {
-        int w = (int)Engine.CanvasSize.X, h = (int)Engine.CanvasSize.Y;
+        int w = (int)engine.CanvasSize.X, h = (int)engine.CanvasSize.Y;
         var target = Raylib.LoadRenderTexture(w, h);
         if (target.Id == 0)
         {
@@ -18,7 +18,7 @@ static class Screenshot
         try
         {
             Raylib.BeginTextureMode(target);
-            renderer.BeginFrame(CanvasFit.For(w, h));
+            renderer.BeginFrame(CanvasFit.For(engine.CanvasSize, w, h));
             engine.Draw(renderer);
             renderer.EndFrame();
             Raylib.EndTextureMode();

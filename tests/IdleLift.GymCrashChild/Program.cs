@@ -1,5 +1,6 @@
 using System.Globalization;
 using IdleLift.Economy;
+using IdleLift;
 using IdleLift.Platform;
 
 // A player's session that is never closed: the real gym, headless, on a file store in <folder>. It buys Arm
@@ -30,7 +31,7 @@ store.SetInt("year", 2026);
 store.Flush();
 
 var clock = new ManualClock(new DateTime(2026, 3, 2, 10, 0, 0, DateTimeKind.Local));
-var engine = new Engine(clock, store, 1, new LogBuffer(echo: false));
+var engine = new Engine(clock, store, 1, GameCanvas.Size, new LogBuffer(echo: false));
 GymScene.Register(engine.Scenes);
 engine.Scenes.Open(GymScene.Index);
 

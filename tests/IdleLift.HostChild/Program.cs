@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using IdleLift;
 using IdleLift.Platform;
 
 // A game without a window, as the desktop runs it around its frame loop, for the tests that must see a real
@@ -40,7 +41,7 @@ PosixSignalRegistration[] hearing =
 ];
 // Held until the process is gone, not disposed on the way out: a signal heard mid-save may still be being handled.
 var signals = QuitSignals.Listen();
-using var engine = new Engine(SystemClock.Instance, new FilePreferences(folder), 1, new LogBuffer(echo: false));
+using var engine = new Engine(SystemClock.Instance, new FilePreferences(folder), 1, GameCanvas.Size, new LogBuffer(echo: false));
 new GameObject(engine, "Saver").AddComponent<SavesOnQuit>();
 for (int frame = 0; !signals.Requested; frame++)
 {

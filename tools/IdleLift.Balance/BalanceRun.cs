@@ -33,7 +33,7 @@ public static class BalanceRun
     public static Timeline Play(BalanceOptions options)
     {
         var timeline = new Timeline { Step = options.Step };
-        using var host = new HeadlessHost(scenes =>
+        using var host = new HeadlessHost(GameCanvas.Size, scenes =>
         {
             if (options.ConfigFolder != null) BalancingData.Folder = options.ConfigFolder;
             GymScene.Register(scenes);

@@ -37,7 +37,7 @@ public sealed class TutorialMask : Component
         var r = target != null && target.gameObject.activeInHierarchy ? Grown(target.WorldRect) : default;
         if (r == hole) return;
         hole = r;
-        var screen = Engine.CanvasSize;
+        var screen = GameCanvas.Size;
         Cut(below, 0, 0, screen.X, r.y);
         Cut(above, 0, r.yMax, screen.X, screen.Y - r.yMax);
         Cut(leftOf, 0, r.y, r.x, r.height);

@@ -25,7 +25,7 @@ sealed class AdsGame : IDisposable
 
     public AdsGame(float fillRate = 1f, RewardedAdNetwork network = RewardedAdNetwork.MAX, double revenue = 0.01)
     {
-        Host = new HeadlessHost(s => s.Register(0, "ads test", BuildScene), 0);
+        Host = new HeadlessHost(GameCanvas.Size, s => s.Register(0, "ads test", BuildScene), 0);
         Sdk = MediationSdk.Install(Host.Engine, Settings(fillRate, revenue));
         AdsManager.Instance!.m_AndroidDefaultRewardedAdNetwork = network;
     }

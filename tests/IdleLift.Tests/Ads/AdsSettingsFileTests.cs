@@ -6,7 +6,7 @@ namespace IdleLift.Tests.Ads;
 /// <summary>The shipped ad settings, and what a damaged settings file falls back to.</summary>
 public class AdsSettingsFileTests
 {
-    static HeadlessHost Empty() => new(s => s.Register(0, "empty", _ => { }), 0);
+    static HeadlessHost Empty() => new(GameCanvas.Size, s => s.Register(0, "empty", _ => { }), 0);
 
     [Fact]
     public void The_shipped_file_has_the_key_the_unit_and_the_stand_in_defaults()

@@ -6,7 +6,7 @@ namespace IdleLift.Tests.Ads;
 /// <summary>The hand-off from other threads to the main thread: nothing lost, nothing twice, each producer's order kept.</summary>
 public class RuntimeHelperTests
 {
-    static HeadlessHost Empty() => new(s => s.Register(0, "empty", _ => { }), 0);
+    static HeadlessHost Empty() => new(GameCanvas.Size, s => s.Register(0, "empty", _ => { }), 0);
 
     [Fact]
     public void Actions_from_many_threads_all_run_once_in_order_on_the_main_thread()

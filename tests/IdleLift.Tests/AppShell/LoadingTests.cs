@@ -16,7 +16,7 @@ public class LoadingTests : IDisposable
 
     public LoadingTests()
     {
-        host = new HeadlessHost(s =>
+        host = new HeadlessHost(GameCanvas.Size, s =>
         {
             s.Register(LoadingScene.Index, LoadingScene.Name, e =>
             {

@@ -7,7 +7,7 @@ namespace IdleLift.Tests.AppShell;
 /// <summary>The scene switcher, the self-contained settings panel and the fight's sound player, on a bare engine.</summary>
 public class ShellHelpersTests : IDisposable
 {
-    readonly HeadlessHost host = new(s => s.Register(0, "empty", _ => { }), 0);
+    readonly HeadlessHost host = new(GameCanvas.Size, s => s.Register(0, "empty", _ => { }), 0);
 
     public void Dispose() => host.Dispose();
 
@@ -33,7 +33,7 @@ public class ShellHelpersTests : IDisposable
     [Fact]
     public void The_switcher_loads_its_scenes_through_the_games_own_scenes()
     {
-        using var game = new HeadlessHost(s =>
+        using var game = new HeadlessHost(GameCanvas.Size, s =>
         {
             s.Register(0, "Loading", e => new GameObject(e, "LoadingThing"));
             s.Register(1, "Gym", e => new GameObject(e, "GymThing"));

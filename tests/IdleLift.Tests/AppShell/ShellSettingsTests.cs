@@ -6,7 +6,7 @@ namespace IdleLift.Tests.AppShell;
 /// <summary>The shell's settings file: what a damaged file or entry falls back on, and which links may go out.</summary>
 public class ShellSettingsTests : IDisposable
 {
-    readonly HeadlessHost host = new(s => s.Register(0, "empty", _ => { }), 0);
+    readonly HeadlessHost host = new(GameCanvas.Size, s => s.Register(0, "empty", _ => { }), 0);
 
     public void Dispose() => host.Dispose();
 

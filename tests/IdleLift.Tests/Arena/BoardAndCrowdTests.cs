@@ -92,7 +92,7 @@ public class BoardAndCrowdTests
     static HeadlessHost Stands(int children, out AudienceController fan, int seed = 1)
     {
         AudienceController? made = null;
-        var host = new HeadlessHost(s => s.Register(0, "stands", e =>
+        var host = new HeadlessHost(GameCanvas.Size, s => s.Register(0, "stands", e =>
         {
             var obj = new GameObject(e, "Fan");
             for (int i = 0; i < children; i++) new GameObject(e, "Child" + i, obj.transform);

@@ -74,7 +74,7 @@ public class EventBusTests
         Assert.Equal(["first"], heard);
     }
 
-    static HeadlessHost StateHost() => new(s => s.Register(0, "states", e => new GameObject(e, "States").AddComponent<GameStateManager>()), 0);
+    static HeadlessHost StateHost() => new(GameCanvas.Size, s => s.Register(0, "states", e => new GameObject(e, "States").AddComponent<GameStateManager>()), 0);
 
     [Fact]
     public void Writing_the_same_state_twice_notifies_once_and_forced_idle_passes_through_none()
@@ -103,7 +103,7 @@ public class EventBusTests
     [Fact]
     public void Without_a_manager_writes_are_ignored_and_reads_give_none()
     {
-        using var host = new HeadlessHost(s => s.Register(0, "empty", _ => { }), 0);
+        using var host = new HeadlessHost(GameCanvas.Size, s => s.Register(0, "empty", _ => { }), 0);
         GameStateManager.WaitComplete(null);
         Assert.Equal(GameState.None, GameStateManager.CurrentState);
     }

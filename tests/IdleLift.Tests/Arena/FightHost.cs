@@ -11,7 +11,7 @@ sealed class FightHost : IDisposable
 
     public FightHost(int seed = 1)
     {
-        Host = new HeadlessHost(GymScene.Register, FightScene.Index, seed: seed);
+        Host = new HeadlessHost(GameCanvas.Size, GymScene.Register, FightScene.Index, seed: seed);
         Host.Frame();
     }
 

@@ -157,7 +157,7 @@ public class FightSceneWiringTests
         var card = (win ? fight.Flow.popupFightWin : fight.Flow.popupFightLose)!.transform.Find("Card")!.WorldRect;
         var feet = fight.Flow.cameraResult.WorldToCanvasPoint(model.transform.position);
         var head = fight.Flow.cameraResult.WorldToCanvasPoint(model.transform.position + new Vector3(0, 1.9f, 0));
-        Assert.InRange(feet.Y, card.yMax, Engine.CanvasSize.Y);
-        Assert.InRange(head.Y, feet.Y, Engine.CanvasSize.Y - 150);
+        Assert.InRange(feet.Y, card.yMax, GameCanvas.Size.Y);
+        Assert.InRange(head.Y, feet.Y, GameCanvas.Size.Y - 150);
     }
 }

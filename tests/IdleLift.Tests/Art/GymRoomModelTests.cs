@@ -49,8 +49,8 @@ public class GymRoomModelTests
             }
             Assert.InRange(low, PanelTop, HeaderBottom);
             Assert.InRange(high, PanelTop, HeaderBottom);
-            Assert.InRange(left, 0, Engine.CanvasSize.X);
-            Assert.InRange(right, 0, Engine.CanvasSize.X);
+            Assert.InRange(left, 0, GameCanvas.Size.X);
+            Assert.InRange(right, 0, GameCanvas.Size.X);
         }
     }
 
@@ -65,7 +65,7 @@ public class GymRoomModelTests
 
         Assert.InRange(feet.Y, PanelTop, PanelTop + 250);
         Assert.InRange(head.Y, HeaderBottom - 400, HeaderBottom);
-        Assert.Equal(Engine.CanvasSize.X / 2, feet.X, 1);
+        Assert.Equal(GameCanvas.Size.X / 2, feet.X, 1);
     }
 
     [Fact]
@@ -73,13 +73,13 @@ public class GymRoomModelTests
     {
         using var g = new GymScene();
         var cam = g.Room.camera;
-        float middle = Engine.CanvasSize.X / 2;
+        float middle = GameCanvas.Size.X / 2;
 
         var rack = cam.WorldToCanvasPoint(g.Room.groupTa.transform.position + new Vector3(0, 0.5f, 0));
         var tree = cam.WorldToCanvasPoint(g.Room.groupBanhTa.transform.position + new Vector3(0, 0.7f, 0));
 
         // The rack stands to screen right (+x, the camera's right), the plate tree to the left.
-        Assert.InRange(rack.X, middle + 150, Engine.CanvasSize.X);
+        Assert.InRange(rack.X, middle + 150, GameCanvas.Size.X);
         Assert.InRange(tree.X, 0, middle - 150);
         Assert.InRange(rack.Y, PanelTop, HeaderBottom);
         Assert.InRange(tree.Y, PanelTop, HeaderBottom);

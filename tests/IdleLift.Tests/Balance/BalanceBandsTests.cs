@@ -230,7 +230,7 @@ public sealed class CoarseStepTests
     [InlineData(0.1f)]
     public void The_gym_pays_its_first_tick_on_time_whatever_the_step(float step)
     {
-        using var host = new HeadlessHost(GymScene.Register, GymScene.Index) { Step = step };
+        using var host = new HeadlessHost(GameCanvas.Size, GymScene.Register, GymScene.Index) { Step = step };
         host.Frame();
         var ui = GameUIManager.Instance!;
         double paid = ui.energyPerSec;
@@ -252,7 +252,7 @@ public sealed class CoarseStepTests
     [InlineData(float.NaN)]
     public void A_step_the_engine_would_not_simulate_whole_is_refused(float step)
     {
-        using var host = new HeadlessHost(GymScene.Register, GymScene.Index);
+        using var host = new HeadlessHost(GameCanvas.Size, GymScene.Register, GymScene.Index);
         Assert.Throws<ArgumentOutOfRangeException>(() => host.Step = step);
         Assert.Equal(HeadlessHost.FrameSeconds, host.Step);
     }

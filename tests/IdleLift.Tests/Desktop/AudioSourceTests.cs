@@ -36,7 +36,7 @@ public class AudioSourceTests : IDisposable
 
     public AudioSourceTests()
     {
-        engine = new Engine(new ManualClock(new DateTime(2026, 1, 1)), new MemoryPreferences(), 1, new LogBuffer(echo: false)) { Audio = audio };
+        engine = new Engine(new ManualClock(new DateTime(2026, 1, 1)), new MemoryPreferences(), 1, GameCanvas.Size, new LogBuffer(echo: false)) { Audio = audio };
         obj = new GameObject(engine, "Speaker");
         source = obj.AddComponent<AudioSource>();
     }

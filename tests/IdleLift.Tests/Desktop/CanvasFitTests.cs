@@ -5,7 +5,7 @@ namespace IdleLift.Tests.Desktop;
 
 public class CanvasFitTests
 {
-    static readonly Vector2 Canvas = Engine.CanvasSize;
+    static readonly Vector2 Canvas = GameCanvas.Size;
 
     public static TheoryData<int, int> Surfaces => new()
     {
@@ -20,7 +20,7 @@ public class CanvasFitTests
     [MemberData(nameof(Surfaces))]
     public void The_canvas_fits_whole_and_centred(int w, int h)
     {
-        var fit = CanvasFit.For(w, h);
+        var fit = CanvasFit.For(GameCanvas.Size, w, h);
         float cw = Canvas.X * fit.scale, ch = Canvas.Y * fit.scale;
         Assert.True(cw <= w + 0.01f && ch <= h + 0.01f);
         // One side fills the surface, the other is centred to the pixel.
@@ -35,7 +35,7 @@ public class CanvasFitTests
     [MemberData(nameof(Surfaces))]
     public void Canvas_corners_land_on_the_flipped_corners_of_the_canvas_area(int w, int h)
     {
-        var fit = CanvasFit.For(w, h);
+        var fit = CanvasFit.For(GameCanvas.Size, w, h);
         var bottomLeft = fit.ToSurface(Vector2.Zero);
         var topRight = fit.ToSurface(Canvas);
         Assert.Equal(fit.offsetX, bottomLeft.X, 3);
@@ -47,7 +47,7 @@ public class CanvasFitTests
     [Fact]
     public void A_mouse_position_maps_to_canvas_units_with_y_up_and_back()
     {
-        var fit = CanvasFit.For(900, 600);
+        var fit = CanvasFit.For(GameCanvas.Size, 900, 600);
         // 600 px tall: the canvas is 277 px wide, starting 311 px in.
         var p = fit.ToCanvas(new Vector2(fit.offsetX, 0));
         Assert.Equal(0, p.X, 2);
@@ -67,7 +67,7 @@ public class CanvasFitTests
     [Fact]
     public void Pixel_rectangles_count_rows_from_the_top_and_stay_on_the_surface()
     {
-        var fit = CanvasFit.For(1242, 2688);
+        var fit = CanvasFit.For(GameCanvas.Size, 1242, 2688);
         Assert.Equal(new PixelRect(0, 0, 1242, 2688), fit.CanvasPixels);
         // The bottom 300 units of the canvas are the last 300 rows.
         Assert.Equal(new PixelRect(100, 2388, 200, 300), fit.Pixels(new RectF(100, 0, 200, 300)));
@@ -79,7 +79,7 @@ public class CanvasFitTests
     [Fact]
     public void A_minimised_window_keeps_the_maths_finite()
     {
-        var fit = CanvasFit.For(0, 0);
+        var fit = CanvasFit.For(GameCanvas.Size, 0, 0);
         Assert.True(fit.scale > 0);
         var p = fit.ToCanvas(new Vector2(0, 0));
         Assert.True(float.IsFinite(p.X) && float.IsFinite(p.Y));

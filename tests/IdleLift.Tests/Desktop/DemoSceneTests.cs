@@ -58,7 +58,7 @@ public class DemoSceneTests
 
     sealed class HostRun : IDisposable
     {
-        public readonly HeadlessHost h = new(DemoScene.Register, DemoScene.Index);
+        public readonly HeadlessHost h = new(GameCanvas.Size, DemoScene.Register, DemoScene.Index);
         public void Dispose() => h.Dispose();
     }
 }

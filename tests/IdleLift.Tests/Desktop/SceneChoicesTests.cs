@@ -39,7 +39,7 @@ public class SceneChoicesTests
     /// <summary>The game's scenes registered on a bare engine that opened a blank scene of its own.</summary>
     sealed class HostChildless(int blank) : IDisposable
     {
-        readonly HeadlessHost host = new(s =>
+        readonly HeadlessHost host = new(GameCanvas.Size, s =>
         {
             GameScenes.Register(s);
             s.Register(blank, "blank", _ => { });

@@ -49,7 +49,7 @@ public sealed class BalancingDataTests : IDisposable
         Assert.Equal(builtIn.unlockRewards.ByStation(), data.unlockRewards.ByStation());
         // The copy beside the game and the copy inside it are the same bytes.
         foreach (var file in BalancingData.Files)
-            Assert.Equal(File.ReadAllText(Path.Combine(BalancingData.DefaultFolder, file)), IdleLift.Platform.ContentFiles.BuiltIn("balancing", file));
+            Assert.Equal(File.ReadAllText(Path.Combine(BalancingData.DefaultFolder, file)), ContentFiles.BuiltIn("balancing", file));
     }
 
     /// <summary>Every number a designer can author carries a rule, so a new field cannot slip past the validator.</summary>

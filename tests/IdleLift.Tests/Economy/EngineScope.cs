@@ -12,7 +12,7 @@ sealed class EngineScope : IDisposable
     public readonly MemoryPreferences Prefs = new();
     public readonly Engine Engine;
 
-    public EngineScope() => Engine = new Engine(Clock, Prefs, 1, new LogBuffer(echo: false));
+    public EngineScope() => Engine = new Engine(Clock, Prefs, 1, GameCanvas.Size, new LogBuffer(echo: false));
 
     public LogBuffer Log => Engine.Log;
 

@@ -36,7 +36,7 @@ public class DamageBoxTests
         var badge = fight.Opponent.imgCrit!;
         Assert.True(badge.activeSelf);
         Assert.Equal("-292", fight.Opponent.textHPLost!.text);
-        var canvas = new RectF(0, 0, Engine.CanvasSize.X, Engine.CanvasSize.Y);
+        var canvas = new RectF(0, 0, GameCanvas.Size.X, GameCanvas.Size.Y);
         for (int frame = 0; frame < 48; frame++)
         {
             foreach (var rect in (RectF[])[box.WorldRect, badge.transform.WorldRect])

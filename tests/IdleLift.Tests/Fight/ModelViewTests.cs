@@ -63,7 +63,7 @@ public class ModelViewTests
             "rect under", "3D view", "mesh model", "translucent", "mesh glass", "end", "rect over",
         ], log.Calls);
         var rect = s.View.transform.WorldRect;
-        Assert.Equal(new RectF(Engine.CanvasSize.X / 2 + ViewOffset.X - ViewSize.X / 2, Engine.CanvasSize.Y / 2 + ViewOffset.Y - ViewSize.Y / 2,
+        Assert.Equal(new RectF(GameCanvas.Size.X / 2 + ViewOffset.X - ViewSize.X / 2, GameCanvas.Size.Y / 2 + ViewOffset.Y - ViewSize.Y / 2,
             ViewSize.X, ViewSize.Y), rect);
         Assert.Equal(rect, log.Views[1].viewport);
         Assert.True(log.Views[0].IsWholeCanvas);
@@ -110,12 +110,12 @@ public class ModelViewTests
     [InlineData(100, 200, 400, 200, false)]
     public void A_camera_view_fills_the_whole_canvas_unless_it_is_given_a_rectangle(float x, float y, float w, float h, bool whole)
     {
-        var view = new CameraView(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 40, Color.Black, new RectF(x, y, w, h));
+        var view = new CameraView(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 40, Color.Black, GameCanvas.Size, new RectF(x, y, w, h));
         Assert.Equal(whole, view.IsWholeCanvas);
-        var expected = whole ? new RectF(0, 0, Engine.CanvasSize.X, Engine.CanvasSize.Y) : new RectF(x, y, w, h);
+        var expected = whole ? new RectF(0, 0, GameCanvas.Size.X, GameCanvas.Size.Y) : new RectF(x, y, w, h);
         Assert.Equal(expected, view.Viewport);
         Assert.Equal(expected.width / expected.height, view.Aspect, 5);
-        Assert.True(new CameraView(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 40, Color.Black).IsWholeCanvas);
+        Assert.True(new CameraView(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 40, Color.Black, GameCanvas.Size).IsWholeCanvas);
     }
 }
 

@@ -25,7 +25,7 @@ public class FramingTests(ITestOutputHelper output)
     [InlineData(5, 1)] [InlineData(5, 7)] [InlineData(5, 16)] // shoulder press, chest fly, bench press
     public void The_whole_figure_sits_in_the_room(int station, int exerciseLevel)
     {
-        using var host = new HeadlessHost(GymScene.Register, GymScene.Index);
+        using var host = new HeadlessHost(GameCanvas.Size, GymScene.Register, GymScene.Index);
         host.Prefs.SetInt("numPartUnlock", 5);
         host.Prefs.SetInt("numPartOpening", station);
         host.Prefs.SetInt(Keys[station], exerciseLevel);
@@ -105,7 +105,7 @@ public class FramingTests(ITestOutputHelper output)
     [InlineData(0, 1, 2)] [InlineData(1, 1, 2)] [InlineData(2, 1, 2)] [InlineData(2, 7, 2)] [InlineData(3, 1, 2)] [InlineData(5, 16, 2)]
     public void The_lifter_never_passes_behind_the_header_or_a_button(int station, int exerciseLevel, int hair)
     {
-        using var host = new HeadlessHost(GymScene.Register, GymScene.Index);
+        using var host = new HeadlessHost(GameCanvas.Size, GymScene.Register, GymScene.Index);
         host.Prefs.SetInt("numPartUnlock", 5);
         host.Prefs.SetInt("numPartOpening", station);
         host.Prefs.SetInt(Keys[station], exerciseLevel);

@@ -25,7 +25,7 @@ sealed class GymHost : IDisposable
         this.welcomeBack = welcomeBack;
         // Saved date-times are locale text; pin one so the tests read the same everywhere.
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-GB");
-        Host = new HeadlessHost(GymScene.Register, 1, disk: disk);
+        Host = new HeadlessHost(GameCanvas.Size, GymScene.Register, 1, disk: disk);
         if (!newPlayer && !Host.Prefs.HasKey(TutorialDone.Key)) Host.Prefs.SetInt(TutorialDone.Key, TutorialDone.Step);
         if (!daily && !Host.Prefs.HasKey("day")) ClaimToday(); // the daily calendar would cover the buttons too
         if (!consent && !Host.Prefs.HasKey(ConsentKey)) Host.Prefs.SetInt(ConsentKey, 1); // and the consent question would stop the clock

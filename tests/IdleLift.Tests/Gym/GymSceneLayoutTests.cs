@@ -14,12 +14,12 @@ public class GymSceneLayoutTests
     const string Tabs = "Canvas/TabBar/Scroll/Content";
     static readonly string[] Panels = ["Arm", "Leg", "Body", "ArmPlus", "LegPlus", "BodyPlus", "Cardio"];
     static readonly string[] Tracks = ["Exercise", "Speed", "Weight"];
-    static readonly RectF Screen = new(0, 0, Engine.CanvasSize.X, Engine.CanvasSize.Y);
+    static readonly RectF Screen = new(0, 0, GameCanvas.Size.X, GameCanvas.Size.Y);
 
     /// <summary>The gym opened on a fresh store, with saved progress written before its first frame loads it.</summary>
     static HeadlessHost Open(int unlocked = 0, float money = 0, int openTab = 0)
     {
-        var host = new HeadlessHost(GymScene.Register, GymScene.Index);
+        var host = new HeadlessHost(GameCanvas.Size, GymScene.Register, GymScene.Index);
         host.Prefs.SetInt("numPartUnlock", unlocked);
         host.Prefs.SetFloat("energyCurrent", money);
         host.Prefs.SetInt("numPartOpening", openTab);

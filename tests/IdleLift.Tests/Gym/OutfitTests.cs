@@ -29,7 +29,7 @@ public class OutfitTests
     public void The_saved_selections_show_their_items_and_a_hair_style_replaces_the_default_hair()
     {
         PlayerController player = null!;
-        using var host = new HeadlessHost(s => s.Register(0, "outfit", e =>
+        using var host = new HeadlessHost(GameCanvas.Size, s => s.Register(0, "outfit", e =>
         {
             player = new GameObject(e, "Player").AddComponent<PlayerController>();
             player.listItemShopObj = Hidden(e, "Item", 4);
@@ -67,7 +67,7 @@ public class OutfitTests
     public void A_first_start_with_every_selection_at_minus_one_wears_nothing_from_the_shop()
     {
         PlayerController player = null!;
-        using var host = new HeadlessHost(s => s.Register(0, "outfit", e =>
+        using var host = new HeadlessHost(GameCanvas.Size, s => s.Register(0, "outfit", e =>
         {
             player = new GameObject(e, "Player").AddComponent<PlayerController>();
             player.listItemShopObj = Hidden(e, "Item", 2);

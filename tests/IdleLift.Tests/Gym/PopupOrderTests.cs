@@ -183,7 +183,7 @@ public class PopupOrderTests
     [InlineData(ShellPreviewScene.Rating)]
     public void A_preview_of_a_panel_shows_that_panel_and_no_calendar_even_on_a_new_day(int scene)
     {
-        using var host = new HeadlessHost(s => { GymScene.Register(s); ShellPreviewScene.Register(s); }, scene);
+        using var host = new HeadlessHost(GameCanvas.Size, s => { GymScene.Register(s); ShellPreviewScene.Register(s); }, scene);
         host.Advance(ZOK_OpenRatingSystem.FirstLook + 1);
         var panel = PopupLayer.Top;
         Assert.NotNull(panel);
@@ -197,7 +197,7 @@ public class PopupOrderTests
     [InlineData(IdleLift.Fight.FightPreviewScene.Intro)]
     public void A_fight_preview_is_the_fight_popup_alone_past_the_tutorial(int scene)
     {
-        using var host = new HeadlessHost(s => { GymScene.Register(s); IdleLift.Fight.FightPreviewScene.Register(s); }, scene);
+        using var host = new HeadlessHost(GameCanvas.Size, s => { GymScene.Register(s); IdleLift.Fight.FightPreviewScene.Register(s); }, scene);
         bool Shows() => IdleLift.Fight.PopupFighting.Instance is { } p
             && (scene == IdleLift.Fight.FightPreviewScene.Intro ? p.popupFightIntro!.activeSelf : p.fightingPopup!.activeSelf);
         Assert.True(host.RunUntil(Shows, 30), "the preview never opened");

@@ -101,7 +101,7 @@ public class TabAndSaveTests
         }
 
         // Open and close at once: the record never loaded, so it must not write its empty fields.
-        var early = new HeadlessHost(GymScene.Register, GymScene.Index, disk: disk);
+        var early = new HeadlessHost(GameCanvas.Size, GymScene.Register, GymScene.Index, disk: disk);
         early.Dispose();
 
         using var again = new GymHost(disk);

@@ -94,7 +94,7 @@ public class IconsTests
     [InlineData(null)]
     public void Unknown_names_give_null_and_a_warning(string? name)
     {
-        using var host = new HeadlessHost(s => s.Register(0, "empty", _ => { }), 0);
+        using var host = new HeadlessHost(GameCanvas.Size, s => s.Register(0, "empty", _ => { }), 0);
         Assert.Null(Shell.Icons.Get(name));
         Assert.True(host.Log.Contains($"no icon named '{name}'", LogLevel.Warning));
     }
@@ -207,7 +207,7 @@ public class IconsTests
     [Fact]
     public void A_direction_out_of_range_warns_and_points_right()
     {
-        using var host = new HeadlessHost(s => s.Register(0, "empty", _ => { }), 0);
+        using var host = new HeadlessHost(GameCanvas.Size, s => s.Register(0, "empty", _ => { }), 0);
         Assert.Same(Shell.Icons.Arrow(), Shell.Icons.Arrow((IconDirection)7));
         Assert.True(host.Log.Contains("no arrow direction 7", LogLevel.Warning));
     }

@@ -15,7 +15,7 @@ public class PoolTests
 
         public Scene(int seed = 1)
         {
-            Host = new HeadlessHost(s => s.Register(0, "pools", _ => { }), 0, seed: seed);
+            Host = new HeadlessHost(GameCanvas.Size, s => s.Register(0, "pools", _ => { }), 0, seed: seed);
             Pools = new GameObject(Host.Engine, "Pools").AddComponent<PoolObjectManager>();
             Parent = new GameObject(Host.Engine, "Layer").transform;
         }

@@ -15,7 +15,7 @@ sealed class RemoteGame : IDisposable
     public RemoteGame(string? url, string? file = null, string? cacheFolder = null)
     {
         if (cacheFolder != null) CacheFolder = cacheFolder;
-        Host = new HeadlessHost(s => s.Register(0, "remote test", e =>
+        Host = new HeadlessHost(GameCanvas.Size, s => s.Register(0, "remote test", e =>
         {
             new GameObject(e, "ZOK_CommonScripts").AddComponent<ZOK_CommonScripts>();
             Remote = new GameObject(e, "ZOK_RemoteConfig").AddComponent<ZOK_RemoteConfig>();

@@ -15,7 +15,7 @@ public class CanvasMatchTests : IDisposable
 
     public void Dispose() => stage.Dispose();
 
-    void Screen(int w, int h) => stage.Host.Engine.Ui.Screen = CanvasFit.For(w, h);
+    void Screen(int w, int h) => stage.Host.Engine.Ui.Screen = CanvasFit.For(GameCanvas.Size, w, h);
 
     CanvasScaler Scaler(Transform canvas) => canvas.gameObject.AddComponent(new CanvasScaler { matchWidthOrHeight = SceneMatch });
 
@@ -99,9 +99,9 @@ public class CanvasMatchTests : IDisposable
     {
         using var gym = new GymHost();
         var engine = gym.Host.Engine;
-        engine.Ui.Screen = CanvasFit.For(w, h);
+        engine.Ui.Screen = CanvasFit.For(GameCanvas.Size, w, h);
         gym.Host.Frames(2);
-        var fit = CanvasFit.For(w, h);
+        var fit = CanvasFit.For(GameCanvas.Size, w, h);
 
         foreach (var canvas in engine.FindObjectsOfType<Canvas>(includeInactive: true))
         {

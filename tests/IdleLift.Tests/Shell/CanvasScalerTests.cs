@@ -18,7 +18,7 @@ public class CanvasScalerTests : IDisposable
     [InlineData(2484, 1344, 0.5f, 1f)]          // twice as wide, half as tall: the two pull evenly
     public void The_scale_follows_the_width_the_height_or_their_log_blend(int w, int h, float match, float expected)
     {
-        Assert.Equal(expected, CanvasScaler.ScaleFor(w, h, match), 5);
+        Assert.Equal(expected, CanvasScaler.ScaleFor(GameCanvas.Size, w, h, match), 5);
     }
 
     [Theory]
@@ -27,14 +27,14 @@ public class CanvasScalerTests : IDisposable
     public void Matched_on_the_width_a_tall_window_lands_on_the_very_pixels_of_the_fit(int w, int h)
     {
         var scaler = new CanvasScaler { matchWidthOrHeight = 0 };
-        Assert.Equal(CanvasFit.For(w, h), scaler.FitOn(w, h));
+        Assert.Equal(CanvasFit.For(GameCanvas.Size, w, h), scaler.FitOn(GameCanvas.Size, w, h));
     }
 
     [Fact]
     public void A_scaled_canvas_is_centred_and_runs_past_the_edges_it_overflows()
     {
         // 540 × 960 (9:16): by the width the 2688-tall canvas is 1169 px high, 104 px past the top and the bottom.
-        var fit = new CanvasScaler { matchWidthOrHeight = 0 }.FitOn(540, 960);
+        var fit = new CanvasScaler { matchWidthOrHeight = 0 }.FitOn(GameCanvas.Size, 540, 960);
 
         Assert.Equal(540f / 1242, fit.scale, 6);
         Assert.Equal(0, fit.offsetX);
@@ -45,8 +45,8 @@ public class CanvasScalerTests : IDisposable
     [Fact]
     public void A_minimised_window_keeps_the_scale_finite()
     {
-        Assert.True(float.IsFinite(CanvasScaler.ScaleFor(0, 0, 0.5f)));
-        Assert.True(CanvasScaler.ScaleFor(0, 0, 0.5f) > 0);
+        Assert.True(float.IsFinite(CanvasScaler.ScaleFor(GameCanvas.Size, 0, 0, 0.5f)));
+        Assert.True(CanvasScaler.ScaleFor(GameCanvas.Size, 0, 0, 0.5f) > 0);
     }
 
     // ---------------------------------------------------------------- drawing and the pointer
@@ -57,14 +57,14 @@ public class CanvasScalerTests : IDisposable
     Probe onPopup = null!, onUnder = null!;
 
     // A phone wider than the canvas: the fit is by the height (scale 960 / 2688), the popup canvas by the width.
-    static readonly CanvasFit Phone = CanvasFit.For(540, 960);
+    static readonly CanvasFit Phone = CanvasFit.For(GameCanvas.Size, 540, 960);
 
     public CanvasScalerTests()
     {
         host = UiScene.Host(_ =>
         {
             under = Ui.Canvas("Gym");
-            var back = Ui.Panel(under.transform, "Back", Anchor.Center, Vector2.Zero, Engine.CanvasSize, Color.White);
+            var back = Ui.Panel(under.transform, "Back", Anchor.Center, Vector2.Zero, GameCanvas.Size, Color.White);
             onUnder = back.gameObject.AddComponent<Probe>();
 
             popup = Ui.Canvas("Popup", 5);

@@ -6,7 +6,7 @@ namespace IdleLift.Tests.ShellTests;
 /// <summary>An empty headless game with one canvas to put widgets on, stepped at 60 frames a second.</summary>
 sealed class ShellStage : IDisposable
 {
-    public readonly HeadlessHost Host = new(s => s.Register(0, "stage", _ => { }), 0);
+    public readonly HeadlessHost Host = new(GameCanvas.Size, s => s.Register(0, "stage", _ => { }), 0);
     public readonly Transform Canvas;
 
     public ShellStage()

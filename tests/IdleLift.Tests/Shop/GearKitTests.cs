@@ -18,7 +18,7 @@ public class GearKitTests
     {
         Equipment equipment = null!;
         ChangeGear gear = null!;
-        using var host = new HeadlessHost(s => s.Register(0, "gear", e =>
+        using var host = new HeadlessHost(GameCanvas.Size, s => s.Register(0, "gear", e =>
         {
             var db = new GameObject(e, "ItemDatabase");
             db.SetActive(false);
@@ -82,7 +82,7 @@ public class GearKitTests
     [InlineData("no_such_thing", -2)]
     public void Items_are_found_by_slug_and_id(string slug, int id)
     {
-        using var host = new HeadlessHost(s => s.Register(0, "db", e => new GameObject(e, "Db").AddComponent<ItemDatabase>()), 0);
+        using var host = new HeadlessHost(GameCanvas.Size, s => s.Register(0, "db", e => new GameObject(e, "Db").AddComponent<ItemDatabase>()), 0);
         host.Frame();
         var db = ItemDatabase.instance!;
         Assert.Equal(18, db.itemList.Count);

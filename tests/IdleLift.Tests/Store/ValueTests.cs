@@ -62,7 +62,7 @@ public class ValueTests
     public void A_damaged_memory_store_starts_fresh_with_a_log_line()
     {
         var disk = new MemoryDisk { Text = "{\"format\":1,\"sha256\":\"00\",\"data\":{}}" };
-        using var engine = new Platform.Engine(new ManualClock(DateTime.Now), new MemoryPreferences(), 1, new LogBuffer(echo: false));
+        using var engine = new Platform.Engine(new ManualClock(DateTime.Now), new MemoryPreferences(), 1, GameCanvas.Size, new LogBuffer(echo: false));
         var p = new MemoryPreferences(disk);
         Assert.False(p.HasKey("anything"));
         Assert.True(engine.Log.Contains("checksum", LogLevel.Error));

@@ -14,7 +14,7 @@ sealed class TelemetryGame : IDisposable
 
     public TelemetryGame(int firstScene = 1)
     {
-        Host = new HeadlessHost(s =>
+        Host = new HeadlessHost(GameCanvas.Size, s =>
         {
             s.Register(0, "loading", e => { });
             s.Register(1, "gym", e => { });

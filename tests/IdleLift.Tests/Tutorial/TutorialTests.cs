@@ -328,7 +328,7 @@ public class TutorialTests
         Assert.InRange(tip.Y - button.yMax, 0, 120);
         // Its card stays on the screen although the button hugs the left edge.
         var card = Tut.tutorialFighting.transform.Find("Card")!.WorldRect;
-        Assert.InRange(card.x, 0, Engine.CanvasSize.X - card.width);
+        Assert.InRange(card.x, 0, GameCanvas.Size.X - card.width);
 
         Assert.True(g.Gym.Host.RunUntil(() => IdleLift.Remote.RemoteFirebase.Instance!.dataOpponentsMale.Count > 1, 30), "no ladder");
         popup.MainFightingButtonOnclick();

@@ -6,7 +6,7 @@ namespace IdleLift.Tests.UiTests;
 
 public class StationPanelCoverTests
 {
-    static readonly float W = Engine.CanvasSize.X;
+    static readonly float W = GameCanvas.Size.X;
     static readonly Color Navy = Color.Hex("#2B3050");
 
     /// <summary>The gym's layout: a square tab bar 238 tall on the bottom edge, the station panel 800 tall on it with
@@ -69,7 +69,7 @@ public class StationPanelCoverTests
     [Fact]
     public void The_gym_hides_its_room_behind_its_own_tab_bar_and_station_panel()
     {
-        using var host = new HeadlessHost(GymScene.Register, GymScene.Index);
+        using var host = new HeadlessHost(GameCanvas.Size, GymScene.Register, GymScene.Index);
         host.Engine.Log.Echo = false;
         host.Frame();
         var cover = host.Engine.MainCamera!.cover;

@@ -16,7 +16,7 @@ public sealed class CameraRotate : Component
         if (!input.pointerHeld || target == null) return;
         transform.LookAt(target.position);
         // The pointer's movement as a share of the canvas width, so a swipe across the screen is one unit of axis.
-        float axis = input.axisX / Engine.CanvasSize.X;
+        float axis = input.axisX / GameCanvas.Size.X;
         transform.position += transform.right * (axis * Speed * Time.deltaTime);
     }
 }

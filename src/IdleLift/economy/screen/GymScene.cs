@@ -122,7 +122,7 @@ public static class GymScene
     /// emotion bubbles show, the burst pool, the bubbles' path beside the character, the faces.</summary>
     static void WireCharacterFx(Transform canvas, CharacterRig character, PlayerController player, PoolObjectManager pools, Camera camera)
     {
-        var layer = Ui.Group(canvas, "CharacterFx", Anchor.Center, Vector2.Zero, Engine.CanvasSize);
+        var layer = Ui.Group(canvas, "CharacterFx", Anchor.Center, Vector2.Zero, GameCanvas.Size);
         var fx = CharacterEffects.Build(character, layer);
         // Bursts and bubbles float over the character: a tap on them must still reach it.
         foreach (var template in (GameObject[])[fx.tapBurst, fx.emotionBubble])

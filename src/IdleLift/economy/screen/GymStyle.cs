@@ -25,7 +25,7 @@ static class GymStyle
     public const float HeaderSize = 72, TitleSize = 64, ButtonSize = 52, BodySize = 44, SmallSize = 36;
     public const float Corner = 28, Pill = 60;
 
-    public static readonly Vector2 Screen = Engine.CanvasSize;
+    public static readonly Vector2 Screen = GameCanvas.Size;
 
     /// <summary>Gives a label the dark edge it needs to read over the room (or over a busy button).</summary>
     public static Label Outlined(this Label label, float width = 5)

@@ -45,6 +45,6 @@ public sealed class StationPanelCover(Image? tabBar, Image? panel) : IViewCover
         rect = image.transform.WorldRect;
         var s = image.transform.lossyScale;
         corner = MathF.Min(image.cornerRadius * MathF.Min(MathF.Abs(s.X), MathF.Abs(s.Y)), MathF.Min(rect.width, rect.height) / 2);
-        return rect.x <= 0 && rect.xMax >= Engine.CanvasSize.X && rect.height > 0;
+        return rect.x <= 0 && rect.xMax >= GameCanvas.Size.X && rect.height > 0;
     }
 }

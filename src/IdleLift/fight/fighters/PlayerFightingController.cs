@@ -200,7 +200,7 @@ public abstract class PlayerFightingController : Component
     /// number. The critical badge over the box is as wide as the box and one box high above it.</summary>
     public static Vector2 KeptOnCanvas(Vector2 at, Vector2 boxSize)
     {
-        var canvas = Engine.CanvasSize;
+        var canvas = GameCanvas.Size;
         float half = boxSize.X / 2;
         float x = Math.Clamp(at.X, DamageMargin + half, MathF.Max(DamageMargin + half, canvas.X - DamageMargin - half - DamageJump));
         float y = MathF.Min(at.Y, canvas.Y - DamageMargin - 1.5f * boxSize.Y);

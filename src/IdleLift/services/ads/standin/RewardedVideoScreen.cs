@@ -51,7 +51,7 @@ public sealed class RewardedVideoScreen : Component
 
     void Build(Transform root)
     {
-        var size = Engine.CanvasSize;
+        var size = GameCanvas.Size;
         // The back catches every tap on the video: nothing under it hears the pointer while it plays.
         var back = Ui.Panel(root, "Video", Anchor.Center, Vector2.Zero, size, Bottom);
         body = back.gameObject.AddComponent<Button>();

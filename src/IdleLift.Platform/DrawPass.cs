@@ -1,0 +1,96 @@
+namespace IdleLift.Platform;
+
+/// <summary>A component that draws into the 3D world seen by the main camera.</summary>
+public interface IDraw3D
+{
+    void Draw3D(IRenderer renderer);
+}
+
+/// <summary>A component that draws on its canvas; canvases draw parents before children, siblings in order.</summary>
+public interface IDrawUi
+{
+    void DrawUi(IRenderer renderer);
+}
+
+/// <summary>An object whose children are drawn clipped to a rectangle (scroll views, masks).</summary>
+public interface IClipUi
+{
+    RectF ClipRect { get; }
+}
+
+/// <summary>Walks the visible tree and submits it to the renderer: 3D first (opaque meshes, then translucent
+/// ones back to front, left out of the rows the camera's cover hides), then canvases by sorting order, leaving out
+/// 2D calls their clip hides. What lies under a <see cref="ModelView"/> is drawn by that view, in its place on its
+/// canvas, and by neither walk.</summary>
+static class DrawPass
+{
+    // One per thread: headless games of parallel tests draw on their own threads.
+    [ThreadStatic] static TranslucentQueue? queue;
+    [ThreadStatic] static ClipCuller? culler;
+    [ThreadStatic] static CoveredViewClip? clipper;
+
+    public static void Draw(Engine engine, IRenderer r)
+    {
+        var cam = engine.MainCamera;
+        if (cam != null && cam.isActiveAndEnabled)
+        {
+            var view = cam.View;
+            r.Begin3D(view);
+            var q = queue ??= new TranslucentQueue();
+            // Rows the UI paints over in solid colour are left out of the 3D: shading them is most of its cost.
+            var covered = cam.cover?.Covered ?? CoveredRows.None;
+            var clip = covered.Any ? clipper ??= new CoveredViewClip() : null;
+            clip?.Begin(r, view, covered);
+            q.Begin(clip ?? r, view.position);
+            var roots = engine.roots;
+            for (int i = 0; i < roots.Count; i++) Walk3D(roots[i].transform, q);
+            q.Flush();
+            clip?.End();
+            r.End3D();
+        }
+
+        var cull = culler ??= new ClipCuller();
+        cull.Begin(r, engine.TextMeasurer, engine.CanvasSize);
+        var canvases = engine.Ui.SortedCanvases();
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            if (c.isActiveAndEnabled) { r.BeginCanvas(c); WalkUi(c.transform, cull); }
+        }
+    }
+
+    internal static void Walk3D(Transform t, IRenderer r)
+    {
+        var obj = t.gameObject;
+        if (!obj.activeSelf || obj.destroyed) return;
+        var comps = obj.components;
+        // A model view draws what is under it itself, on its canvas.
+        for (int i = 0; i < comps.Count; i++) if (comps[i] is ModelView) return;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is IDraw3D d && comps[i].enabledSelf) d.Draw3D(r);
+        var children = t.children;
+        for (int i = 0; i < children.Count; i++) Walk3D(children[i], r);
+    }
+
+    static void WalkUi(Transform t, IRenderer r)
+    {
+        var obj = t.gameObject;
+        if (!obj.activeSelf || obj.destroyed) return;
+        var comps = obj.components;
+        IClipUi? clip = null;
+        bool ownScene = false;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c is ModelView) ownScene = true;
+            if (!c.enabledSelf) continue;
+            if (c is IDrawUi d) d.DrawUi(r);
+            if (c is IClipUi k) clip = k;
+        }
+        var children = t.children;
+        if (children.Count == 0 || ownScene) return;
+        if (clip != null) r.PushClip(clip.ClipRect);
+        for (int i = 0; i < children.Count; i++) WalkUi(children[i], r);
+        if (clip != null) r.PopClip();
+    }
+}

@@ -1,0 +1,144 @@
+using System.Numerics;
+
+namespace IdleLift.Platform;
+
+/// <summary>
+/// Sits between the 3D walk and the renderer when a cover hides part of the view, and sends each mesh only to the
+/// rows it can show in: the rows above the cover's band, and the strip between the band and the cover's bottom
+/// (beside a panel's rounded corners). One pass of the walk feeds both: meshes for the strip are kept and drawn
+/// under its own clip before the translucent ones start and at the end, so one clear and one walk serve the frame.
+/// A mesh whose bounds, seen from the camera, miss a clip's rows is not sent to it. Its buffers only grow, so a
+/// steady frame allocates nothing.
+/// </summary>
+sealed class CoveredViewClip : RendererRelay
+{
+    struct Draw
+    {
+        public Primitive mesh;
+        public Matrix4x4 world;
+        public Color color;
+        public Surface surface;
+        public BakedMesh? baked;
+    }
+
+    RectF upper, strip;
+    bool hasStrip, translucent;
+    Draw[] kept = new Draw[32];
+    int count;
+    // The camera's frame for the bounds test.
+    Vector3 eye, forward, right, up;
+    float tanHalf;
+
+    /// <summary>Clips to the rows <paramref name="covered"/> leaves visible, inside a started 3D pass.</summary>
+    public void Begin(IRenderer renderer, in CameraView view, CoveredRows covered)
+    {
+        inner = renderer;
+        var size = Engine.Current.CanvasSize;
+        float above = covered.HasBand ? covered.bandTo : covered.bottom;
+        upper = new RectF(0, above, size.X, MathF.Max(0, size.Y - above));
+        hasStrip = covered.HasBand && covered.bandFrom > covered.bottom;
+        strip = hasStrip ? new RectF(0, covered.bottom, size.X, covered.bandFrom - covered.bottom) : default;
+        translucent = false;
+        count = 0;
+
+        eye = view.position;
+        var target = (view.target - view.position).LengthSquared() > 1e-10f ? view.target : view.position + Vector3.UnitZ;
+        forward = Vector3.Normalize(target - eye);
+        var u = view.up.LengthSquared() > 1e-8f ? view.up : Vector3.UnitY;
+        var r = Vector3.Cross(u, forward);
+        right = r.LengthSquared() > 1e-8f ? Vector3.Normalize(r) : Vector3.UnitX;
+        up = Vector3.Cross(forward, right);
+        float fov = view.fieldOfView is > 1 and < 179 ? view.fieldOfView : 40;
+        tanHalf = MathF.Tan(fov * MathF.PI / 360);
+        inner.PushClip(upper);
+    }
+
+    /// <summary>Draws what the strip still waits for and lifts the clip.</summary>
+    public void End()
+    {
+        DrawKept();
+        inner.PopClip();
+        inner = null!;
+    }
+
+    public override void Mesh(Primitive mesh, in Matrix4x4 world, Color color) => Mesh(mesh, world, color, Surface.Matte);
+
+    public override void Mesh(Primitive mesh, in Matrix4x4 world, Color color, Surface surface)
+    {
+        Reach(world.Translation, BakedMesh.PartRadius(mesh, world), out bool inUpper, out bool inStrip);
+        if (inUpper) inner.Mesh(mesh, world, color, surface);
+        if (inStrip) Keep(new Draw { mesh = mesh, world = world, color = color, surface = surface });
+    }
+
+    public override void Mesh(BakedMesh mesh, in Matrix4x4 world)
+    {
+        float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
+        Reach(Vector3.Transform(mesh.center, world), mesh.radius * scale, out bool inUpper, out bool inStrip);
+        if (inUpper) inner.Mesh(mesh, world);
+        if (inStrip) Keep(new Draw { baked = mesh, world = world });
+    }
+
+    /// <summary>Which of the two clips a sphere seen from the camera can show in; both when it is too near to bound.</summary>
+    void Reach(Vector3 center, float radius, out bool inUpper, out bool inStrip)
+    {
+        if (!Rows(center, radius, out float low, out float high))
+        {
+            low = float.NegativeInfinity;
+            high = float.PositiveInfinity;
+        }
+        inUpper = high >= upper.y && low <= upper.yMax;
+        inStrip = hasStrip && high >= strip.y && low <= strip.yMax;
+    }
+
+    void Keep(in Draw draw)
+    {
+        if (count == kept.Length) Array.Resize(ref kept, count * 2);
+        kept[count++] = draw;
+    }
+
+    /// <summary>The opaque meshes are all in: the strip gets its own before blending starts over them.</summary>
+    public override void BeginTranslucent3D()
+    {
+        if (translucent) return;
+        DrawKept();
+        translucent = true;
+        inner.BeginTranslucent3D();
+    }
+
+    void DrawKept()
+    {
+        if (count == 0) return;
+        inner.PopClip();
+        inner.PushClip(strip);
+        for (int i = 0; i < count; i++)
+        {
+            ref var d = ref kept[i];
+            if (d.baked != null) inner.Mesh(d.baked, d.world);
+            else inner.Mesh(d.mesh, d.world, d.color, d.surface);
+            d.baked = null;
+        }
+        count = 0;
+        inner.PopClip();
+        inner.PushClip(upper);
+    }
+
+    /// <summary>The canvas rows a sphere can reach, from a box round it as the camera sees it; false when it reaches
+    /// behind the camera.</summary>
+    internal bool Rows(Vector3 center, float radius, out float low, out float high)
+    {
+        low = high = 0;
+        var d = center - eye;
+        float depth = Vector3.Dot(d, forward), height = Vector3.Dot(d, up);
+        float near = depth - radius, far = depth + radius;
+        if (!(near > 1e-3f) || !float.IsFinite(far)) return false;
+        // Each end of the sphere's height range is steepest over the depth that makes it so.
+        float top = height + radius, bottom = height - radius;
+        float ndcTop = top / ((top >= 0 ? near : far) * tanHalf);
+        float ndcBottom = bottom / ((bottom >= 0 ? far : near) * tanHalf);
+        float h = Engine.Current.CanvasSize.Y;
+        low = (ndcBottom + 1) / 2 * h;
+        high = (ndcTop + 1) / 2 * h;
+        return true;
+    }
+}
