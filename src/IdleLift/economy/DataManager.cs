@@ -18,9 +18,10 @@ public class DataManager : SlotComponent
     static readonly string[] LevelKeys = BuildLevelKeys();
     static readonly string[] MuscleKeys = ["muscleNguc", "muscleVai", "muscleBapChan", "muscleDui", "muscleLung", "muscleBaptay"];
     static readonly string[] ProgressKeys = Array.ConvertAll(RecordStations, s => "exercise" + s + "Progress");
-    const string DiamondKey = "totalDiamond";
+    static readonly string DiamondKey = SaveKeys.TotalDiamond.Name;
     /// <summary>Every key of the record: load reads each with its default, the full save writes each from its source.</summary>
     static readonly SavedKey[] Keys = BuildKeys();
+    internal static string[] RecordKeyNames => Array.ConvertAll(Keys, k => k.Name);
 
     public static DataManager? Instance
     {
@@ -282,20 +283,20 @@ public class DataManager : SlotComponent
         keys.Add(SavedKey.Int("numPartUnlock", _ => 0, (d, v) => d.numPartUnlock = v, (d, _) => d.numPartUnlock));
         keys.Add(SavedKey.Int("numPartOpening", _ => 0, (d, v) => d.numPartOpening = v, (d, _) => d.numPartOpening));
         keys.Add(SavedKey.Text("dateTimeExit", (d, v) => d.dateTimeExit = v, d => d.dateTimeExit));
-        keys.Add(SavedKey.Int(DiamondKey, _ => 30, (d, v) => d.totalDiamond = v, (d, _) => d.totalDiamond).Within(0, _ => int.MaxValue));
+        keys.Add(SavedKey.Int(DiamondKey, _ => (int)SaveKeys.TotalDiamond.Default, (d, v) => d.totalDiamond = v, (d, _) => d.totalDiamond).Within(0, _ => int.MaxValue));
         for (int m = 0; m < MuscleKeys.Length; m++)
         {
             int muscle = m;
             keys.Add(SavedKey.Float(MuscleKeys[muscle], _ => 0, (d, v) => d.muscles[muscle] = v, (d, _) => d.muscles[muscle]));
         }
         // The settings switches: 1 is on.
-        keys.Add(SavedKey.Int("musicStatus", _ => 1, (d, v) => d.musicStatus = v, (d, _) => d.musicStatus));
-        keys.Add(SavedKey.Int("soundStatus", _ => 1, (d, v) => d.soundStatus = v, (d, _) => d.soundStatus));
+        keys.Add(SavedKey.Int(SaveKeys.MusicStatus.Name, _ => (int)SaveKeys.MusicStatus.Default, (d, v) => d.musicStatus = v, (d, _) => d.musicStatus));
+        keys.Add(SavedKey.Int(SaveKeys.SoundStatus.Name, _ => (int)SaveKeys.SoundStatus.Default, (d, v) => d.soundStatus = v, (d, _) => d.soundStatus));
         keys.Add(SavedKey.Int("vibrationStatus", _ => 1, (d, v) => d.vibrationStatus = v, (d, _) => d.vibrationStatus));
         keys.Add(SavedKey.Int("notiStatus", _ => 1, (d, v) => d.notiStatus = v, (d, _) => d.notiStatus));
         keys.Add(SavedKey.Int("feedbackStatus", _ => 1, (d, v) => d.feedbackStatus = v, (d, _) => d.feedbackStatus));
         // The tutorial keeps the live step; the record saves what it has reached.
-        keys.Add(SavedKey.Int("tutorialStep", _ => 0, (d, v) => d.tutorialStep = v, (d, _) => TutorialManager.Instance?.tutorialStep ?? d.tutorialStep));
+        keys.Add(SavedKey.Int(SaveKeys.TutorialStep.Name, _ => (int)SaveKeys.TutorialStep.Default, (d, v) => d.tutorialStep = v, (d, _) => TutorialManager.Instance?.tutorialStep ?? d.tutorialStep));
         return keys.ToArray();
     }
 }

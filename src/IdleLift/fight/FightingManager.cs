@@ -20,7 +20,8 @@ public sealed class FightingManager : SlotComponent
 {
     public static FightingManager? Instance { get => Slot<FightingManager>.Value; private set => Slot<FightingManager>.Value = value; }
 
-    public const int GymSceneIndex = 1;
+    /// <summary>The gym's scene number, the one <see cref="GymScene.Index"/> sets.</summary>
+    public const int GymSceneIndex = GymScene.Index;
     public const string WinPlacement = "Fighting_Win_Reward", LosePlacement = "Fighting_Lose_Reward";
     public const int RewardStep = 5, VideoMultiplier = 5;
     /// <summary>The camera shake's strength, in world units per unit of the shake's nominal strength.</summary>

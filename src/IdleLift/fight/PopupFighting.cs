@@ -16,7 +16,8 @@ public sealed class PopupFighting : SlotComponent
 {
     public static PopupFighting? Instance { get => Slot<PopupFighting>.Value; set => Slot<PopupFighting>.Value = value; }
 
-    public const int FightSceneIndex = 2;
+    /// <summary>The fight's scene number; <see cref="FightScene.Index"/> is where it is set.</summary>
+    public const int FightSceneIndex = FightScene.Index;
     public const float IntroSeconds = 5f;
 
     public List<DataOpponent> dataOpponents = new();

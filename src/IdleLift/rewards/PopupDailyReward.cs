@@ -84,7 +84,7 @@ public sealed class PopupDailyReward : SlotComponent
         }
         if (GameSave.TotalDailyRewardClaimed > 6)
         {
-            Prefs.SetInt("Finish7DReward", 1);
+            GameSave.Finish7DReward = true;
             return;
         }
         if (GameSave.IsClaimDailyReward == 1) return;

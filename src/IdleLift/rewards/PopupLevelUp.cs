@@ -21,7 +21,7 @@ public sealed class PopupLevelUp : SlotComponent
 
     public const string Placement = "Level_Up_Reward";
     /// <summary>Set once the first level-up ever has started the cross-promotion.</summary>
-    public const string MoreGameKey = "show_ads_morgame";
+    public static string MoreGameKey => SaveKeys.MoreGameStarted.Name;
 
     /// <summary>The level's reward base; OK pays a sixth of it, the video a third.</summary>
     public double energyLimitNext;
@@ -121,13 +121,13 @@ public sealed class PopupLevelUp : SlotComponent
         AudioManager.PlayUpgradeClick();
         OvManager.Instance?.LogLevelUp();
 
-        if (Prefs.GetInt(MoreGameKey, 0) == 0)
+        if (SaveKeys.MoreGameStarted.GetInt() == 0)
         {
-            Prefs.SetInt(MoreGameKey, 1);
+            SaveKeys.MoreGameStarted.SetInt(1);
             Debug.Log("=> show_ads_morgame");
             UiMoreGame.instance?.ShowNow();
         }
-        string firstLevelUp = nameof(ZOK_EnumPrefs.isTutorialLevelUpDoneInter);
+        string firstLevelUp = SaveKeys.FirstLevelUpDone.Name;
         if (!Prefs.HasKey(firstLevelUp)) Prefs.SetInt(firstLevelUp, 1);
     }
 
@@ -143,7 +143,7 @@ public sealed class PopupLevelUp : SlotComponent
     public void OnClickWatchAds()
     {
         AudioManager.MusicVolume = 0;
-        if (!Prefs.HasKey(nameof(ZOK_EnumPrefs.isTutorialLevelUpDoneInter))) return;
+        if (!Prefs.HasKey(SaveKeys.FirstLevelUpDone.Name)) return;
         Debug.Log(">>level_Up_Reward");
         AdsHelper.ShowVideoRewardedAd(Placement, Complete);
     }

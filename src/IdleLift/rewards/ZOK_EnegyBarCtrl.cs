@@ -48,11 +48,11 @@ public sealed class ZOK_EnegyBarCtrl : SlotComponent
 
     protected internal override void Start()
     {
-        if (Prefs.HasKey(nameof(ZOK_EnumPrefs.EnergyExitGame)))
+        if (Prefs.HasKey(SaveKeys.EnergyExitGame.Name))
         {
-            enegyAmount = Prefs.GetFloat(nameof(ZOK_EnumPrefs.EnergyExitGame));
-            timeCount = Prefs.GetFloat(nameof(ZOK_EnumPrefs.EnergyTimeCount));
-            timeCountCurent = Prefs.GetFloat(nameof(ZOK_EnumPrefs.EnergyTimeCountCurrent));
+            enegyAmount = SaveKeys.EnergyExitGame.GetFloat();
+            timeCount = SaveKeys.EnergyTimeCount.GetFloat();
+            timeCountCurent = SaveKeys.EnergyTimeCountCurrent.GetFloat();
             if (!float.IsFinite(enegyAmount) || !float.IsFinite(timeCount) || !float.IsFinite(timeCountCurent))
             {
                 Debug.LogWarning("Stamina: the saved bar is not a number; starting full");
@@ -99,11 +99,11 @@ public sealed class ZOK_EnegyBarCtrl : SlotComponent
         int t = Math.Clamp(DataManager.Instance?.secondsAway ?? 0, 0, OfflineCap);
         timeOfflineSecond = t;
         if (t > upSecond || Done) Full();
-        else if (Prefs.HasKey(nameof(ZOK_EnumPrefs.EnergyExitGame)))
+        else if (Prefs.HasKey(SaveKeys.EnergyExitGame.Name))
         {
-            enegyAmount = Prefs.GetFloat(nameof(ZOK_EnumPrefs.EnergyExitGame)) + t * Step;
-            timeCount = Prefs.GetFloat(nameof(ZOK_EnumPrefs.EnergyTimeCount)) + t;
-            timeCountCurent = Prefs.GetFloat(nameof(ZOK_EnumPrefs.EnergyTimeCountCurrent));
+            enegyAmount = SaveKeys.EnergyExitGame.GetFloat() + t * Step;
+            timeCount = SaveKeys.EnergyTimeCount.GetFloat() + t;
+            timeCountCurent = SaveKeys.EnergyTimeCountCurrent.GetFloat();
             Refill();
             if (Done)
             {
@@ -292,8 +292,8 @@ public sealed class ZOK_EnegyBarCtrl : SlotComponent
     public void Save()
     {
         if (!checkOffLineBool) return;
-        Prefs.SetFloat(nameof(ZOK_EnumPrefs.EnergyExitGame), enegyAmount);
-        Prefs.SetFloat(nameof(ZOK_EnumPrefs.EnergyTimeCount), timeCount);
-        Prefs.SetFloat(nameof(ZOK_EnumPrefs.EnergyTimeCountCurrent), timeCountCurent);
+        SaveKeys.EnergyExitGame.SetFloat(enegyAmount);
+        SaveKeys.EnergyTimeCount.SetFloat(timeCount);
+        SaveKeys.EnergyTimeCountCurrent.SetFloat(timeCountCurent);
     }
 }

@@ -10,174 +10,76 @@ namespace IdleLift.Save;
 /// </summary>
 public static class GameSave
 {
-    const string ThemeKey = nameof(ZOK_EnumPrefs.theme);
-    const string ShowPopupATTKey = nameof(ZOK_EnumPrefs.ShowPopupATTPref);
-    const string QuitStatusKey = nameof(ZOK_EnumPrefs.QuitStatusPref);
-    const string LevelReachedCountKey = nameof(ZOK_EnumPrefs.levelReachedCountPrefs);
-
-    public static int ThemePrefs
-    {
-        get => Prefs.GetInt(ThemeKey, -1);
-        set { Prefs.SetInt(ThemeKey, value); Prefs.Flush(); }
-    }
+    public static int ThemePrefs { get => SaveKeys.Theme.GetInt(); set => SaveKeys.Theme.SetInt(value); }
 
     /// <summary>Current character id; nothing changes it yet, so it stays 0.</summary>
-    public static int CharCurent
-    {
-        get => Prefs.GetInt("CharCurent", 0);
-        set => Prefs.SetInt("CharCurent", value);
-    }
+    public static int CharCurent { get => SaveKeys.CharCurent.GetInt(); set => SaveKeys.CharCurent.SetInt(value); }
 
     /// <summary>Next opponent of the current character, kept per character id.</summary>
     public static int CurrentOpponentID
     {
-        get => Prefs.GetInt(CurrentOpponentKey(), 0);
-        set => Prefs.SetInt(CurrentOpponentKey(), value);
+        get => SaveKeys.CurrentOpponentID.GetInt(CharSuffix());
+        set => SaveKeys.CurrentOpponentID.SetInt(CharSuffix(), value);
     }
 
-    static string CurrentOpponentKey() => "CurrentOpponentID" + CharCurent;
+    static string CharSuffix() => CharCurent.ToString();
 
-    public static int IsWinAllOpponent
-    {
-        get => Prefs.GetInt("IsWinAllOpponent", 0);
-        set => Prefs.SetInt("IsWinAllOpponent", value);
-    }
-
-    public static int CurrentCharLevel
-    {
-        get => Prefs.GetInt("CurrentCharLevel", 0);
-        set => Prefs.SetInt("CurrentCharLevel", value);
-    }
-
-    public static int CurrentLevelMuscle
-    {
-        get => Prefs.GetInt("CurrentLevelMuscle", 0);
-        set => Prefs.SetInt("CurrentLevelMuscle", value);
-    }
-
-    public static float CurrentMoneyReward
-    {
-        get => Prefs.GetFloat("CurrentMoneyReward", 0);
-        set => Prefs.SetFloat("CurrentMoneyReward", value);
-    }
+    public static int IsWinAllOpponent { get => SaveKeys.IsWinAllOpponent.GetInt(); set => SaveKeys.IsWinAllOpponent.SetInt(value); }
+    public static int CurrentCharLevel { get => SaveKeys.CurrentCharLevel.GetInt(); set => SaveKeys.CurrentCharLevel.SetInt(value); }
+    public static int CurrentLevelMuscle { get => SaveKeys.CurrentLevelMuscle.GetInt(); set => SaveKeys.CurrentLevelMuscle.SetInt(value); }
+    public static float CurrentMoneyReward { get => SaveKeys.CurrentMoneyReward.GetFloat(); set => SaveKeys.CurrentMoneyReward.SetFloat(value); }
 
     /// <summary>Diamonds paid by the next fight win.</summary>
-    public static int GetDiamonRewardFighting
-    {
-        get => Prefs.GetInt("GetDiamonRewardFighting", 15);
-        set => Prefs.SetInt("GetDiamonRewardFighting", value);
-    }
+    public static int GetDiamonRewardFighting { get => SaveKeys.GetDiamonRewardFighting.GetInt(); set => SaveKeys.GetDiamonRewardFighting.SetInt(value); }
 
     /// <summary>Whether the fighter of <paramref name="gender"/> wears accessory <paramref name="id"/>.</summary>
-    public static bool GetEquipItemAcc(Gender gender, int id) => Prefs.GetInt("EquipItemAcc" + gender + id, 0) == 1;
-    public static void SetEquipItemAcc(Gender gender, int id, bool worn) => Prefs.SetInt("EquipItemAcc" + gender + id, worn ? 1 : 0);
+    public static bool GetEquipItemAcc(Gender gender, int id) => SaveKeys.EquipItemAcc.GetInt(gender.ToString() + id) == 1;
+    public static void SetEquipItemAcc(Gender gender, int id, bool worn) => SaveKeys.EquipItemAcc.SetInt(gender.ToString() + id, worn ? 1 : 0);
 
     // The date of the last daily reward claim; 0 when never claimed.
-    public static void SetDay(int day) => Prefs.SetInt("day", day);
-    public static int GetDay() => Prefs.GetInt("day", 0);
-    public static void SetMonth(int month) => Prefs.SetInt("month", month);
-    public static int GetMonth() => Prefs.GetInt("month", 0);
-    public static void SetYear(int year) => Prefs.SetInt("year", year);
-    public static int GetYear() => Prefs.GetInt("year", 0);
+    public static void SetDay(int day) => SaveKeys.Day.SetInt(day);
+    public static int GetDay() => SaveKeys.Day.GetInt();
+    public static void SetMonth(int month) => SaveKeys.Month.SetInt(month);
+    public static int GetMonth() => SaveKeys.Month.GetInt();
+    public static void SetYear(int year) => SaveKeys.Year.SetInt(year);
+    public static int GetYear() => SaveKeys.Year.GetInt();
 
-    public static int IsClaimDailyReward
-    {
-        get => Prefs.GetInt("IsClaimDailyReward", 0);
-        set => Prefs.SetInt("IsClaimDailyReward", value);
-    }
-
-    public static int TotalDailyRewardClaimed
-    {
-        get => Prefs.GetInt("TotalDailyRewardClaimed", 0);
-        set => Prefs.SetInt("TotalDailyRewardClaimed", value);
-    }
-
-    public static bool Finish7DReward
-    {
-        get => Prefs.GetInt("Finish7DReward", 0) == 1;
-        set => Prefs.SetInt("Finish7DReward", value ? 1 : 0);
-    }
+    public static int IsClaimDailyReward { get => SaveKeys.IsClaimDailyReward.GetInt(); set => SaveKeys.IsClaimDailyReward.SetInt(value); }
+    public static int TotalDailyRewardClaimed { get => SaveKeys.TotalDailyRewardClaimed.GetInt(); set => SaveKeys.TotalDailyRewardClaimed.SetInt(value); }
+    public static bool Finish7DReward { get => SaveKeys.Finish7DReward.GetFlag(); set => SaveKeys.Finish7DReward.SetFlag(value); }
 
     /// <summary>The moment of the last full save. Missing, it reads as now, so a first run counts no time away.</summary>
     public static string SaveTimeOutGame
     {
-        get => Prefs.HasKey("SaveTimeOutGameKey") ? Prefs.GetString("SaveTimeOutGameKey") : DateTimeText.Now();
-        set => Prefs.SetString("SaveTimeOutGameKey", value);
+        get => Prefs.HasKey(SaveKeys.SaveTimeOutGame.Name) ? SaveKeys.SaveTimeOutGame.GetText() : DateTimeText.Now();
+        set => SaveKeys.SaveTimeOutGame.SetText(value);
     }
 
     /// <summary>Seconds left on the free-diamond timer at the last full save.</summary>
-    public static int TimeRemaining
-    {
-        get => Prefs.GetInt("TimeRemaining", 0);
-        set => Prefs.SetInt("TimeRemaining", value);
-    }
+    public static int TimeRemaining { get => SaveKeys.TimeRemaining.GetInt(); set => SaveKeys.TimeRemaining.SetInt(value); }
 
     /// <summary>Seconds left on the gold x2 timer.</summary>
-    public static int TimeRuningX2Gold
-    {
-        get => Prefs.GetInt("TimeRuningX2Gold", 0);
-        set => Prefs.SetInt("TimeRuningX2Gold", value);
-    }
+    public static int TimeRuningX2Gold { get => SaveKeys.TimeRuningX2Gold.GetInt(); set => SaveKeys.TimeRuningX2Gold.SetInt(value); }
 
     /// <summary>The music switch of the progress record, for the fight scene, which has no record.</summary>
-    public static bool MusicStatus
-    {
-        get => Prefs.GetInt("musicStatus", 1) == 1;
-        set => Prefs.SetInt("musicStatus", value ? 1 : 0);
-    }
+    public static bool MusicStatus { get => SaveKeys.MusicStatus.GetFlag(); set => SaveKeys.MusicStatus.SetFlag(value); }
 
     /// <summary>The sound switch of the progress record, for the fight scene.</summary>
-    public static bool SoundStatus
-    {
-        get => Prefs.GetInt("soundStatus", 1) == 1;
-        set => Prefs.SetInt("soundStatus", value ? 1 : 0);
-    }
+    public static bool SoundStatus { get => SaveKeys.SoundStatus.GetFlag(); set => SaveKeys.SoundStatus.SetFlag(value); }
 
     // The settings popup's own three switches, stored inverted: 0 is on, 1 is off.
-
-    public static int musicState
-    {
-        get => Prefs.GetInt("musicState", 0);
-        set => Prefs.SetInt("musicState", value);
-    }
-
-    public static int soundState
-    {
-        get => Prefs.GetInt("soundState", 0);
-        set => Prefs.SetInt("soundState", value);
-    }
-
-    public static int vibrateState
-    {
-        get => Prefs.GetInt("vibrateState", 0);
-        set => Prefs.SetInt("vibrateState", value);
-    }
+    public static int musicState { get => SaveKeys.MusicState.GetInt(); set => SaveKeys.MusicState.SetInt(value); }
+    public static int soundState { get => SaveKeys.SoundState.GetInt(); set => SaveKeys.SoundState.SetInt(value); }
+    public static int vibrateState { get => SaveKeys.VibrateState.GetInt(); set => SaveKeys.VibrateState.SetInt(value); }
 
     /// <summary>Accumulated play time in seconds.</summary>
-    public static float timePlayer
-    {
-        get => Prefs.GetFloat("timePlayer", 0);
-        set => Prefs.SetFloat("timePlayer", value);
-    }
+    public static float timePlayer { get => SaveKeys.TimePlayer.GetFloat(); set => SaveKeys.TimePlayer.SetFloat(value); }
 
     /// <summary>The app was last left by quitting.</summary>
-    public static bool QuitStatusPref
-    {
-        get => Prefs.GetInt(QuitStatusKey, 0) == 1;
-        set { Prefs.SetInt(QuitStatusKey, value ? 1 : 0); Prefs.Flush(); }
-    }
+    public static bool QuitStatusPref { get => SaveKeys.QuitStatus.GetFlag(); set => SaveKeys.QuitStatus.SetFlag(value); }
 
-    public static int levelReachedCountPrefs
-    {
-        get => Prefs.GetInt(LevelReachedCountKey, -1);
-        set { Prefs.SetInt(LevelReachedCountKey, value); Prefs.Flush(); }
-    }
-
-    public static int ShowPopupATTPref
-    {
-        get => Prefs.GetInt(ShowPopupATTKey, -1);
-        set { Prefs.SetInt(ShowPopupATTKey, value); Prefs.Flush(); }
-    }
+    public static int levelReachedCountPrefs { get => SaveKeys.LevelReachedCount.GetInt(); set => SaveKeys.LevelReachedCount.SetInt(value); }
+    public static int ShowPopupATTPref { get => SaveKeys.ShowPopupATT.GetInt(); set => SaveKeys.ShowPopupATT.SetInt(value); }
 
     /// <summary>The character level; see <see cref="DataManager.GetLevelCharacter"/>.</summary>
     public static int CalculateCharLevel() => DataManager.GetLevelCharacter();

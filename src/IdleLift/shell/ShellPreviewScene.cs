@@ -3,6 +3,7 @@ using IdleLift.Economy;
 using IdleLift.Platform;
 using IdleLift.Rewards;
 using IdleLift.Services;
+using IdleLift.Save;
 
 namespace IdleLift.Shell;
 
@@ -61,7 +62,7 @@ public static class ShellPreviewScene
     /// <summary>A preview starts past the tutorial, so its mask and hints do not cover the panel it shows.</summary>
     public static void PastTheTutorial()
     {
-        if (Prefs.GetInt("tutorialStep", 0) < 9) Prefs.SetInt("tutorialStep", 9);
+        if (SaveKeys.TutorialStep.GetInt() < 9) SaveKeys.TutorialStep.SetInt(9);
     }
 
     /// <summary>Keeps the welcome-back and daily popups of a preview's gym shut: they would cover its panel.</summary>

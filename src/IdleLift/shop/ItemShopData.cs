@@ -36,10 +36,7 @@ public sealed class ItemShopData
         foreach (var item in itemShops) PlayerPrefsController.setTypeItem(item.idItem, item.typeItem);
         foreach (var skin in SkinShops) PlayerPrefsController.setTypeSkin(skin.idItem, skin.typeSkin);
         foreach (var decor in DecorShops) PlayerPrefsController.setTypeDecor(decor.idItem, decor.typeDecor);
-        PlayerPrefsController.headbandSelect = PlayerPrefsController.armbandsSelect = PlayerPrefsController.headphoneSelect = -1;
-        PlayerPrefsController.sportshortsSelect = PlayerPrefsController.hairSelect = PlayerPrefsController.tattooSelect = -1;
-        PlayerPrefsController.treeSelect = PlayerPrefsController.tvSelect = PlayerPrefsController.chairSelect = -1;
-        PlayerPrefsController.speakerSelect = PlayerPrefsController.carpetSelect = PlayerPrefsController.pictureSelect = -1;
+        foreach (var slot in SlotTable.All) slot.Selected = -1;
         PlayerPrefsController.setFirtApp(1);
         Debug.Log("Shop: first start, " + itemShops.Length + " accessories, " + SkinShops.Length + " skins, " + DecorShops.Length + " decorations");
     }

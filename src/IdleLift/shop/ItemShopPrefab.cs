@@ -82,41 +82,15 @@ public sealed class ItemShopPrefab : Component
     }
 
     /// <summary>The saved selection of a slot of this card's kind; −1 (nothing) for a slot of another kind.</summary>
-    public static int Selection(ItemKind kind, ItemSlot slot) => (kind, slot) switch
-    {
-        (ItemKind.Item, ItemSlot.headband) => PlayerPrefsController.headbandSelect,
-        (ItemKind.Item, ItemSlot.armbands) => PlayerPrefsController.armbandsSelect,
-        (ItemKind.Item, ItemSlot.headphone) => PlayerPrefsController.headphoneSelect,
-        (ItemKind.Skin, ItemSlot.sportshorts) => PlayerPrefsController.sportshortsSelect,
-        (ItemKind.Skin, ItemSlot.hair) => PlayerPrefsController.hairSelect,
-        (ItemKind.Skin, ItemSlot.tattoo) => PlayerPrefsController.tattooSelect,
-        (ItemKind.Decor, ItemSlot.Tree) => PlayerPrefsController.treeSelect,
-        (ItemKind.Decor, ItemSlot.Tv) => PlayerPrefsController.tvSelect,
-        (ItemKind.Decor, ItemSlot.Chair) => PlayerPrefsController.chairSelect,
-        (ItemKind.Decor, ItemSlot.Speaker) => PlayerPrefsController.speakerSelect,
-        (ItemKind.Decor, ItemSlot.Carpet) => PlayerPrefsController.carpetSelect,
-        (ItemKind.Decor, ItemSlot.Picture) => PlayerPrefsController.pictureSelect,
-        _ => -1,
-    };
+    public static int Selection(ItemKind kind, ItemSlot slot) =>
+        SlotTable.At(slot) is { } row && row.Kind == kind ? row.Selected : -1;
 
     static void Select(ItemSlot slot, int id)
     {
-        switch (slot)
-        {
-            case ItemSlot.headband: PlayerPrefsController.headbandSelect = id; break;
-            case ItemSlot.armbands: PlayerPrefsController.armbandsSelect = id; break;
-            case ItemSlot.headphone: PlayerPrefsController.headphoneSelect = id; break;
-            case ItemSlot.sportshorts: PlayerPrefsController.sportshortsSelect = id; break;
-            case ItemSlot.hair: PlayerPrefsController.hairSelect = id; break;
-            case ItemSlot.tattoo: PlayerPrefsController.tattooSelect = id; break;
-            case ItemSlot.Tree: PlayerPrefsController.treeSelect = id; break;
-            // The TV is the picture's wall too: one stands there, never both.
-            case ItemSlot.Tv: PlayerPrefsController.tvSelect = id; PlayerPrefsController.pictureSelect = id; break;
-            case ItemSlot.Chair: PlayerPrefsController.chairSelect = id; break;
-            case ItemSlot.Speaker: PlayerPrefsController.speakerSelect = id; break;
-            case ItemSlot.Carpet: PlayerPrefsController.carpetSelect = id; break;
-            case ItemSlot.Picture: PlayerPrefsController.pictureSelect = id; break;
-        }
+        if (SlotTable.At(slot) is not { } row) return;
+        row.Selected = id;
+        // The TV is the picture's wall too: one stands there, never both.
+        if (slot == ItemSlot.Tv) SlotTable.Of(ItemSlot.Picture).Selected = id;
     }
 
     List<ItemShopPrefab> Tab => shopUI == null ? new() : itemKindPr switch

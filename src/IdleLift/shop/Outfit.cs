@@ -11,15 +11,14 @@ public static class Outfit
 {
     public static void Wear(PlayerController player, ItemSlot slot, int id)
     {
-        switch (slot)
+        switch (Look(slot))
         {
-            case ItemSlot.headband:
-            case ItemSlot.headphone:
+            case SlotLook.Accessory:
                 TakeOff(player.listItemShopObj, player.listItemShopObjNewChar, slot);
                 Show(player.listItemShopObj, id, slot);
                 Show(player.listItemShopObjNewChar, id, slot);
                 break;
-            case ItemSlot.armbands:
+            case SlotLook.Armband:
                 TakeOff(player.listItemShopObj, player.listItemShopObjNewChar, slot);
                 foreach (var piece in player.listBaoTayP) piece.SetActive(false);
                 foreach (var piece in player.listBaoTayPNewChar) piece.SetActive(false);
@@ -28,20 +27,20 @@ public static class Outfit
                 Show(player.listBaoTayP, id, slot);
                 Show(player.listBaoTayPNewChar, id, slot);
                 break;
-            case ItemSlot.sportshorts:
+            case SlotLook.Shorts:
                 // Skins 0 to 4 are hair and tattoos; shorts colours start at 5.
                 if (id <= 4) break;
                 if (id - 5 < player.listMatQuanShopObj.Count) player.DyeShorts(player.listMatQuanShopObj[id - 5]);
                 else Debug.LogWarning("Outfit: no shorts colour for skin " + id);
                 break;
-            case ItemSlot.hair:
+            case SlotLook.Hair:
                 TakeOff(player.listSkinShopObj, player.listSkinShopObjNewChar, slot);
                 Show(player.listSkinShopObj, id, slot);
                 Show(player.listSkinShopObjNewChar, id, slot);
                 player.hairOldChar?.SetActive(false);
                 player.hairNewChar?.SetActive(false);
                 break;
-            case ItemSlot.tattoo:
+            case SlotLook.Tattoo:
                 break;
             default:
                 TakeOff(player.listDecorShopObj, null, slot);
@@ -54,35 +53,32 @@ public static class Outfit
     public static void PutBackSaved(PlayerController player)
     {
         // The TV comes before the picture: a saved TV is the picture's selection too and stays up.
-        for (var slot = ItemSlot.headband; slot <= ItemSlot.Picture; slot++)
+        foreach (var row in SlotTable.All)
         {
-            if (slot == ItemSlot.tattoo) continue;
-            var kind = slot <= ItemSlot.headphone ? ItemShopPrefab.ItemKind.Item
-                : slot <= ItemSlot.tattoo ? ItemShopPrefab.ItemKind.Skin : ItemShopPrefab.ItemKind.Decor;
-            int saved = ItemShopPrefab.Selection(kind, slot);
-            if (slot == ItemSlot.sportshorts ? saved > 4 : saved >= 0) Wear(player, slot, saved);
-            else TakeOff(player, slot);
+            if (row.Look == SlotLook.Tattoo) continue;
+            int saved = row.Selected;
+            if (row.Look == SlotLook.Shorts ? saved > 4 : saved >= 0) Wear(player, row.Slot, saved);
+            else TakeOff(player, row.Slot);
         }
     }
 
     /// <summary>Nothing in <paramref name="slot"/>: the plain shorts and the lifter's own hair.</summary>
     static void TakeOff(PlayerController player, ItemSlot slot)
     {
-        switch (slot)
+        switch (Look(slot))
         {
-            case ItemSlot.headband:
-            case ItemSlot.headphone:
+            case SlotLook.Accessory:
                 TakeOff(player.listItemShopObj, player.listItemShopObjNewChar, slot);
                 break;
-            case ItemSlot.armbands:
+            case SlotLook.Armband:
                 TakeOff(player.listItemShopObj, player.listItemShopObjNewChar, slot);
                 foreach (var piece in player.listBaoTayP) piece.SetActive(false);
                 foreach (var piece in player.listBaoTayPNewChar) piece.SetActive(false);
                 break;
-            case ItemSlot.sportshorts:
+            case SlotLook.Shorts:
                 player.DyeShorts(player.plainShorts);
                 break;
-            case ItemSlot.hair:
+            case SlotLook.Hair:
                 TakeOff(player.listSkinShopObj, player.listSkinShopObjNewChar, slot);
                 player.hairOldChar?.SetActive(true);
                 player.hairNewChar?.SetActive(true);
@@ -92,6 +88,9 @@ public static class Outfit
                 break;
         }
     }
+
+    /// <summary>A slot number outside the twelve is shown, as ever, as a place in the room.</summary>
+    static SlotLook Look(ItemSlot slot) => SlotTable.At(slot)?.Look ?? SlotLook.Room;
 
     static void TakeOff(List<GameObject> list, List<GameObject>? twin, ItemSlot slot)
     {

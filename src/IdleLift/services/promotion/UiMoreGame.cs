@@ -1,5 +1,6 @@
 using System.Collections;
 using IdleLift.Platform;
+using IdleLift.Shell;
 
 namespace IdleLift.Services;
 
@@ -21,7 +22,7 @@ public sealed class UiMoreGame : SlotComponent
 
     protected internal override void Start()
     {
-        if (Prefs.GetInt("tutorialStep", 0) > 4) ReStartShow();
+        if (TutorialManager.CurrentStep > 4) ReStartShow();
     }
 
     public void ReStartShow()
