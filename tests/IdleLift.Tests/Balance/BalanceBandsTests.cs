@@ -25,6 +25,7 @@ public sealed class WeekRun
 
 /// <summary>The shipped balance holds the bands it was authored for, measured by the balance simulator; a change to
 /// the balancing files that breaks one fails here.</summary>
+[Trait("Category", "Balance")]
 public sealed class BalanceBandsTests(EarlyRun early, WeekRun week) : IClassFixture<EarlyRun>, IClassFixture<WeekRun>
 {
     static BandResult Band(Timeline t, string name)
@@ -133,6 +134,7 @@ public sealed class BalanceBandsTests(EarlyRun early, WeekRun week) : IClassFixt
 }
 
 /// <summary>The bands notice balancing that breaks them: a short coarse run on a damaged copy of the shipped files.</summary>
+[Trait("Category", "Balance")]
 public sealed class BrokenBalanceTests : IDisposable
 {
     readonly string folder = Path.Combine(Path.GetTempPath(), "idlelift-balance-" + Guid.NewGuid().ToString("N"));
