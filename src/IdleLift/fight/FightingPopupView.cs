@@ -71,7 +71,7 @@ public static class FightingPopupView
         Side(card, "Player", "YOU", -290, Cyan, out popup.textPlayerPower, out popup.textPlayerHealth, out var you);
         popup.playerLooks.iconHair = Icon(you, "Hair", Icons.Head(Color.White), Anchor.Center, Vector2.Zero, PortraitSize);
         FighterModel.PlayerIcons(popup.playerLooks, ItemShopData.Load());
-        Ui.Text(card, "Versus", "VS", HeaderSize + 20, Red, Anchor.Top, new Vector2(0, -ColumnTop - ColumnHeight / 2 + 60), new Vector2(200, 120)).Outlined(6).Passive();
+        Ui.Text(card, "Versus", "VS", HeaderSize + 20, Red, Anchor.Top, new Vector2(0, -ColumnTop - ColumnHeight / 2 + 60), new Vector2(170, 120)).Outlined(6).Passive();
         popup.textOppName = Side(card, "Opponent", "", 290, Red, out popup.textOppPower, out popup.textOppHealth, out var opp);
         // The opponent's face is laid up from three icons on one box: skin, then beard, then hair.
         var looks = popup.opponentLooks;
