@@ -2,6 +2,7 @@ using System.Numerics;
 using IdleLift.Economy;
 using IdleLift.Platform;
 using IdleLift.Shell;
+using IdleLift.Shop;
 using static IdleLift.Economy.GymStyle;
 
 namespace IdleLift.Fight;
@@ -14,7 +15,7 @@ namespace IdleLift.Fight;
 public static class FightingPopupView
 {
     public const int SortingOrder = 11;
-    const float CardWidth = 1040, CardHeight = 1560;
+    const float CardWidth = 1040, CardHeight = 1700;
 
     public static readonly Color Bronze = Color.Hex("#D9894A"), Silver = Color.Hex("#C9D3E6"), Red = Color.Hex("#FF5A5F");
 
@@ -67,11 +68,17 @@ public static class FightingPopupView
         strip.SetAsLastSibling();
         markers.SetAsLastSibling();
 
-        var you = Side(card, "Player", "YOU", -290, Cyan, out popup.textPlayerPower, out popup.textPlayerHealth);
-        _ = you;
-        Ui.Text(card, "Versus", "VS", HeaderSize + 20, Red, Anchor.Top, new Vector2(0, -960), new Vector2(200, 120)).Outlined(6).Passive();
-        var opp = Side(card, "Opponent", "", 290, Red, out popup.textOppPower, out popup.textOppHealth);
-        popup.textOppName = opp;
+        Side(card, "Player", "YOU", -290, Cyan, out popup.textPlayerPower, out popup.textPlayerHealth, out var you);
+        popup.playerLooks.iconHair = Icon(you, "Hair", Icons.Head(Color.White), Anchor.Center, Vector2.Zero, PortraitSize);
+        FighterModel.PlayerIcons(popup.playerLooks, ItemShopData.Load());
+        Ui.Text(card, "Versus", "VS", HeaderSize + 20, Red, Anchor.Top, new Vector2(0, -ColumnTop - ColumnHeight / 2 + 60), new Vector2(170, 120)).Outlined(6).Passive();
+        popup.textOppName = Side(card, "Opponent", "", 290, Red, out popup.textOppPower, out popup.textOppHealth, out var opp);
+        // The opponent's face is laid up from three icons on one box: skin, then beard, then hair.
+        var looks = popup.opponentLooks;
+        looks.imageSkin = Icon(opp, "Skin", Icons.Head(Color.White), Anchor.Center, Vector2.Zero, PortraitSize);
+        looks.imageBeard = Icon(opp, "Beard", Icons.BeardOver(0), Anchor.Center, Vector2.Zero, PortraitSize);
+        looks.imageHair = Icon(opp, "Hair", Icons.HairOver(Color.White, spiky: true), Anchor.Center, Vector2.Zero, PortraitSize);
+        FighterModel.OpponentIcons(looks);
 
         var fight = PressButton(card, "StartFighting", "FIGHT", Anchor.Bottom, new Vector2(0, 80), new Vector2(520, 150), Green, popup.OnClickFighting, ButtonSize + 12);
         fight.GetComponent<Image>()!.shadowColor = Green.Shade(-0.55f).WithAlpha(0.8f);
@@ -91,14 +98,19 @@ public static class FightingPopupView
         return marker.gameObject;
     }
 
-    /// <summary>One fighter's column: a name plate, then power and health; returns the name label.</summary>
-    static Label Side(Transform card, string name, string title, float x, Color plate, out Label? power, out Label? health)
+    const float ColumnTop = 760, ColumnHeight = 660, PortraitSize = 150;
+
+    /// <summary>One fighter's column: its face in a ring of its colour over the name plate, then power and health;
+    /// returns the name label, and the portrait's box for the face's icons.</summary>
+    static Label Side(Transform card, string name, string title, float x, Color plate, out Label? power, out Label? health, out Transform portrait)
     {
-        var column = Ui.Panel(card, name, Anchor.Top, new Vector2(x, -760), new Vector2(400, 520), Navy, Corner).Passive().transform;
-        var head = Ui.Panel(column, "Plate", Anchor.Top, new Vector2(0, -20), new Vector2(370, 100), plate, 50).Passive();
+        var column = Ui.Panel(card, name, Anchor.Top, new Vector2(x, -ColumnTop), new Vector2(400, ColumnHeight), Navy, Corner).Passive().transform;
+        var ring = Circle(column, "Portrait", Anchor.Top, new Vector2(0, -20), 180, plate).Passive();
+        portrait = Circle(ring.transform, "Face", Anchor.Center, Vector2.Zero, 160, Raised).Passive().transform;
+        var head = Ui.Panel(column, "Plate", Anchor.Top, new Vector2(0, -215), new Vector2(370, 100), plate, 50).Passive();
         var label = Ui.Text(head.transform, "Name", title, BodySize + 6, Ink, Anchor.Center, Vector2.Zero, new Vector2(340, 80)).Passive();
-        power = Stat(column, "Power", Icons.Glove, -200);
-        health = Stat(column, "Health", Icons.Heart, -360);
+        power = Stat(column, "Power", Icons.Glove, -345);
+        health = Stat(column, "Health", Icons.Heart, -505);
         return label;
     }
 

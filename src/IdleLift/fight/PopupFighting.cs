@@ -31,6 +31,9 @@ public sealed class PopupFighting : SlotComponent
     public Color[] listLeagueColor = [];
     public Label? textLeagueName, textMatchName;
     public Label? textPlayerPower, textPlayerHealth, textOppPower, textOppHealth, textOppName;
+    /// <summary>The faces beside the two name plates: the player's hair, the opponent's skin, beard and hair.</summary>
+    public readonly ClientLooks playerLooks = new();
+    public readonly OpponentLooks opponentLooks = new();
     public Transform? tfLeagueProgress;
     public Image? fillLeagueProgress;
     public GameObject? prefabMatchDone, prefabMatchDoing;
@@ -218,6 +221,8 @@ public sealed class PopupFighting : SlotComponent
         SetText(textOppName, o.oppName);
         SetText(textOppHealth, o.oppHealth.ToString(CultureInfo.InvariantCulture));
         SetText(textOppPower, o.oppPower.ToString(CultureInfo.InvariantCulture));
+        playerLooks.ShowHairIcon(PlayerPrefsController.hairSelect);
+        opponentLooks.ShowIcons(o.skinID - 1, o.hairID, o.beardID);
         GetCharIntroInfo(DataManager.GetLevelCharacter());
 
         if (tfLeagueProgress == null) return;

@@ -28,14 +28,27 @@ public class IconsTests
         var data = new TheoryData<string>();
         foreach (var n in Shell.Icons.Names) data.Add(n);
         foreach (var n in Shell.Icons.ArticleNames) data.Add(ArticlePrefix + n);
+        foreach (var n in Looks.Keys) data.Add(LooksPrefix + n);
         return data;
     }
+
+    /// <summary>The fighters' faces, in one sample colour each: they are laid over each other and must share the box.</summary>
+    const string LooksPrefix = "looks:";
+    static readonly Dictionary<string, Func<Sprite>> Looks = new()
+    {
+        ["head"] = () => Shell.Icons.Head(Color.Hex("#7A4B30")),
+        ["headWithMop"] = () => Shell.Icons.Head(Color.Hex("#F5C29C"), Color.Hex("#5A3626"), spiky: false),
+        ["spikes"] = () => Shell.Icons.HairOver(Color.Hex("#E0E0E0"), spiky: true),
+        ["beard0"] = () => Shell.Icons.BeardOver(0),
+        ["beard1"] = () => Shell.Icons.BeardOver(1),
+        ["beard2"] = () => Shell.Icons.BeardOver(2),
+    };
 
     /// <summary>Shop articles are painted in the article's colour; one red sample stands for them all.</summary>
     const string ArticlePrefix = "article:";
 
     static Sprite Icon(string name) =>
-        (name.StartsWith(ArticlePrefix) ? Shell.Icons.Article(name[ArticlePrefix.Length..], Color.Hex("#E8413C")) : Shell.Icons.Get(name))
+        (name.StartsWith(LooksPrefix) ? Looks[name[LooksPrefix.Length..]]() : name.StartsWith(ArticlePrefix) ? Shell.Icons.Article(name[ArticlePrefix.Length..], Color.Hex("#E8413C")) : Shell.Icons.Get(name))
         ?? throw new Xunit.Sdk.XunitException($"no icon '{name}'");
 
     [Theory]

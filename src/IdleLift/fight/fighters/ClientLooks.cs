@@ -18,6 +18,11 @@ public sealed class ClientLooks
     public Color[] hairTexture = [], quanTexture = [];
     public Color quantTextDefault;
     public BlendShapes? muscles;
+    /// <summary>The hair shown beside the fighter's name: <see cref="defaultIconHair"/> for no style chosen, else the
+    /// icon of the style worn, one per entry of <see cref="hairsModel"/>.</summary>
+    public Image? iconHair;
+    public Sprite? defaultIconHair;
+    public Sprite[] spriteIconHair = [];
 
     /// <summary>The gym's saved muscle values, in the order of the figure's shapes.</summary>
     static readonly string[] MuscleKeys = ["muscleNguc", "muscleVai", "muscleBapChan", "muscleDui", "muscleLung", "muscleBaptay"];
@@ -35,6 +40,7 @@ public sealed class ClientLooks
                 muscles.SetWeight(CharacterFigure.ShapeNames[i], Math.Clamp(Prefs.GetFloat(MuscleKeys[i], 0), 0, BlendShapes.MaxWeight));
 
         int h = PlayerPrefsController.hairSelect;
+        ShowHairIcon(h);
         if (hairsModel.Count > 0)
         {
             foreach (var hair in hairsModel) hair.SetActive(false);
@@ -47,6 +53,14 @@ public sealed class ClientLooks
             }
         }
         quanTint?.Set(ShortsColor(PlayerPrefsController.sportshortsSelect));
+    }
+
+    /// <summary>The icon of hair selection <paramref name="h"/>: the default for none (below 0), else the nearest style.
+    /// Shown without hair models too, as on the fight popup, which has icons and no models.</summary>
+    public void ShowHairIcon(int h)
+    {
+        if (iconHair == null || spriteIconHair.Length == 0) return;
+        iconHair.sprite = h < 0 ? defaultIconHair : spriteIconHair[Math.Clamp(h, 0, spriteIconHair.Length - 1)];
     }
 
     /// <summary>Shop skins 5 and up are shorts colours; anything else wears the default pair.</summary>

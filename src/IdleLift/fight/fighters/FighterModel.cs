@@ -1,6 +1,7 @@
 using System.Numerics;
 using IdleLift.Economy;
 using IdleLift.Platform;
+using IdleLift.Shell;
 using IdleLift.Shop;
 
 namespace IdleLift.Fight;
@@ -111,6 +112,31 @@ static class FighterModel
         // Each style keeps the colours it is built in, so no texture recolours it.
         foreach (var skin in shop.SkinShops)
             if (skin.idItem <= 4) looks.hairsModel.Add(CharacterModelOutfit.Hair(figure.root, skin));
+        PlayerIcons(looks, shop);
+    }
+
+    /// <summary>The player's hair icons, one per hair model: the shop's picture of each style, and the character's own
+    /// mop for no style (and for the tattoo entries, which change nothing on the head).</summary>
+    public static void PlayerIcons(ClientLooks looks, ItemShopData shop)
+    {
+        var own = Icons.Head(FigureLook.Old.skin, FigureLook.Old.hair, FigureLook.Old.spikyHair);
+        looks.defaultIconHair = own;
+        var icons = new List<Sprite>();
+        foreach (var skin in shop.SkinShops)
+            if (skin.idItem <= 4)
+                icons.Add(skin.itemSlot == ItemSlot.hair ? Icons.Article(skin.itemIcon, Color.Hex(skin.itemColor)) ?? own : own);
+        looks.spriteIconHair = icons.ToArray();
+    }
+
+    /// <summary>The opponent's portrait pieces: a head per ladder skin, its spikes in every ladder hair colour, the beards.</summary>
+    public static void OpponentIcons(OpponentLooks looks)
+    {
+        looks.listSkinIcon = Array.ConvertAll(Skins, Icons.Head);
+        looks.listHairIcon = Array.ConvertAll(Hairs, c => Icons.HairOver(c, FigureLook.New.spikyHair));
+        // The beard icon is dyed from the hair colours, as the beard itself is.
+        looks.listHairTexture = Hairs;
+        looks.listBeardIcon = new Sprite[Icons.BeardStyles];
+        for (int i = 0; i < Icons.BeardStyles; i++) looks.listBeardIcon[i] = Icons.BeardOver(i);
     }
 
     /// <summary>Ladder fighters come a little bulkier than a beginner, in the ladder's skins, hair colours, beards and outfits.</summary>
@@ -120,10 +146,10 @@ static class FighterModel
         looks.listSkinTexture = Skins;
         looks.skinTint = new FighterTint(figure.root, FigureLook.New.skin);
         looks.listHairObject = [figure.hair];
-        looks.listHairTexture = Hairs;
         looks.listOutfitTexture = Outfits;
         looks.outfitTint = new FighterTint(figure.root, FigureLook.New.top);
         looks.listBeardObject = Beards(figure.head);
+        OpponentIcons(looks);
     }
 
     static GameObject Root(Transform parent, string name, Vector3 at, float yaw)
