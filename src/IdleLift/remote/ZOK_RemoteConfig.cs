@@ -38,12 +38,7 @@ public sealed class ZOK_RemoteConfig : SlotComponent
 
     protected internal override void Awake()
     {
-        if (Instance != null && Instance != this && !Instance.IsDestroyed)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        TakeSlot(this);
+        if (!TakeSlotOrLeave(this)) return;
         gameObject.KeepOnSceneChange();
         _data_Config_default = RemoteDefaults.Read("Data_Config.json");
         _dataOpponentMaleFight_Default = RemoteDefaults.Read("Data_Opponents.json");
