@@ -35,23 +35,24 @@ public static class Program
         }
         using var heldLock = folderLock;
         using var logFile = LogFile.Open(folder);
-        IdleLift.Remote.ZOK_RemoteConfig.DefaultCacheFolder = folder; // the last good remote document is kept beside the saves
         log.File = logFile;
         if (lockResult == LockResult.Unavailable) Debug.LogWarning("Host: " + lockProblem);
         Debug.Log($"Host: IdleLift starting, data folder {folder}");
 
-        // Each analytics service's events go to its own JSON Lines file in the data folder.
-        IdleLift.Services.TelemetrySinks.Open = IdleLift.Services.JsonLinesSink.InFolder(folder);
-
         // Listening before the store opens, so a signal at any moment from here on ends in a save.
         using var signals = QuitSignals.Listen();
-        using var engine = new Engine(SystemClock.Instance, new FilePreferences(folder), options.Seed ?? Environment.TickCount, GameCanvas.Size, log);
+        var services = new HostServices
+        {
+            OpenLink = SystemLinks.Open, // store and privacy pages in the system browser
+            Notify = SystemLinks.Notify, // due reminders on the desktop
+            // Pending reminders, the last good remote document and each analytics service's events (a JSON Lines
+            // file each) are kept beside the saves.
+            DataFolder = folder,
+            QuickStart = options.QuickStart,
+        };
+        using var engine = new Engine(SystemClock.Instance, new FilePreferences(folder), options.Seed ?? Environment.TickCount, GameCanvas.Size, log) { HostServices = services };
         IdleLift.Shell.GameScenes.Register(engine.Scenes);
         int scene = options.Scene ?? DefaultScene;
-        IdleLift.Shell.LoadingManager.SkipWait = options.QuickStart;
-        IdleLift.Shell.ShellLinks.Handler = SystemLinks.Open; // store and privacy pages in the system browser
-        IdleLift.Services.LocalNotifications.Folder = folder; // pending reminders beside the saves
-        IdleLift.Services.LocalNotifications.Notifier = SystemLinks.Notify; // due reminders on the desktop
         if (!engine.Scenes.Has(scene)) return Refuse($"there is no scene {scene}; the scenes are {IdleLift.Shell.GameScenes.Numbers}");
 
         // Raylib crashes outright when it cannot reach a display, so look first.

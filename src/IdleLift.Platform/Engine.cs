@@ -39,6 +39,8 @@ public sealed class Engine : IDisposable
     public readonly PhysicsWorld Physics;
     public IAudioBackend Audio { get; set; } = NullAudio.Instance;
     public ITextMeasurer TextMeasurer { get; set; } = ApproxTextMeasurer.Instance;
+    /// <summary>What the program running this game lends it: links, notifications, its data folder, volume.</summary>
+    public HostServices HostServices { get; init; } = new();
 
     /// <summary>The logical canvas every UI is laid out on, in canvas units; the game gives it when it creates the engine.</summary>
     public readonly Vector2 CanvasSize;

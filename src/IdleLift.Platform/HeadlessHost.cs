@@ -40,6 +40,8 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Move the wall clock forward with every frame, as real time passes in the game.</summary>
     public bool ClockFollowsFrames { get; set; } = true;
     public LogBuffer Log => Engine.Log;
+    /// <summary>The services every engine this host boots is given; they outlive <see cref="Restart"/>.</summary>
+    public HostServices Services { get; } = new();
 
     /// <param name="canvasSize">the game's logical canvas, in canvas units</param>
     /// <param name="registerScenes">registers the game's scenes</param>
@@ -58,7 +60,7 @@ public sealed class HeadlessHost : IDisposable
     void Boot()
     {
         var log = new LogBuffer(echo: false);
-        Engine = new Engine(Clock, new MemoryPreferences(Disk), seed, canvasSize, log) { RethrowExceptions = true };
+        Engine = new Engine(Clock, new MemoryPreferences(Disk), seed, canvasSize, log) { RethrowExceptions = true, HostServices = Services };
         registerScenes(Engine.Scenes);
         Engine.Scenes.Open(firstScene);
     }

@@ -15,6 +15,19 @@ public abstract class SlotComponent : Component
         Engine.Current.SetSlot(slot, self);
     }
 
+    /// <summary>The one-of-a-kind services' way in: the first live <typeparamref name="T"/> keeps the slot, and a
+    /// later one woken beside it removes its scene object and answers false.</summary>
+    protected bool TakeSlotOrLeave<T>(T self) where T : class
+    {
+        if (Slot<T>.Value is Component known && !known.IsDestroyed && !ReferenceEquals(known, self))
+        {
+            Destroy(gameObject);
+            return false;
+        }
+        TakeSlot(self);
+        return true;
+    }
+
     protected internal override void OnDestroy()
     {
         if (slot < 0) return;

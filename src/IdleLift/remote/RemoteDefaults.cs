@@ -6,7 +6,7 @@ namespace IdleLift.Remote;
 /// <c>content/remote</c> beside the game, or the copies built into it when those are missing or unusable.</summary>
 public static class RemoteDefaults
 {
-    public static string Folder { get; set; } = ContentFiles.Folder("remote");
+    public static string Folder => ContentFiles.Folder("remote");
 
     public static string Read(string name) => Read(Folder, name);
 

@@ -41,12 +41,7 @@ public sealed class RemoteFirebase : SlotComponent
 
     protected internal override void Awake()
     {
-        if (Instance != null && Instance != this && !Instance.IsDestroyed)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        TakeSlot(this);
+        if (!TakeSlotOrLeave(this)) return;
         gameObject.KeepOnSceneChange();
         if (data_ListAccBoy_Default.Length == 0) data_ListAccBoy_Default = RemoteDefaults.Read("Data_AccBoy.json");
         if (data_ListAccBoy2_Default.Length == 0) data_ListAccBoy2_Default = RemoteDefaults.Read("Data_AccBoy2.json");

@@ -30,12 +30,7 @@ public sealed class ZOK_CommonScripts : SlotComponent
 
     protected internal override void Awake()
     {
-        if (Instance != null && Instance != this && !Instance.IsDestroyed)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        TakeSlot(this);
+        if (!TakeSlotOrLeave(this)) return;
         gameObject.KeepOnSceneChange();
         leagueName.Clear();
         leagueName.AddRange(DefaultLeagueNames);

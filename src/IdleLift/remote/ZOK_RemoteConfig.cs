@@ -12,9 +12,6 @@ public sealed class ZOK_RemoteConfig : SlotComponent
 {
     public static ZOK_RemoteConfig? Instance { get => Slot<ZOK_RemoteConfig>.Value; set => Slot<ZOK_RemoteConfig>.Value = value; }
 
-    /// <summary>The data folder, set by the desktop before the first scene; no cache without it.</summary>
-    public static string? DefaultCacheFolder { get; set; }
-
     /// <summary>Both may be replaced before the component starts (tests give a temp folder and a local server).</summary>
     public string? cacheFolder;
     public RemoteSettings? settings;
@@ -41,16 +38,11 @@ public sealed class ZOK_RemoteConfig : SlotComponent
 
     protected internal override void Awake()
     {
-        if (Instance != null && Instance != this && !Instance.IsDestroyed)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        TakeSlot(this);
+        if (!TakeSlotOrLeave(this)) return;
         gameObject.KeepOnSceneChange();
         _data_Config_default = RemoteDefaults.Read("Data_Config.json");
         _dataOpponentMaleFight_Default = RemoteDefaults.Read("Data_Opponents.json");
-        cacheFolder = DefaultCacheFolder;
+        cacheFolder = engine.HostServices.DataFolder; // the last good document is kept beside the saves; no cache without it
     }
 
     protected internal override void Start() => StartRoutine(StartAfterDelay());

@@ -6,7 +6,7 @@ namespace IdleLift.Shell;
 /// A component with one live instance, reached through <see cref="Instance"/>: the one known, else the one in the
 /// scene, else a new scene object carrying a fresh one. Any further instance takes its scene object with it.
 /// </summary>
-public abstract class ZOK_Singleton<T> : Component where T : ZOK_Singleton<T>, new()
+public abstract class ZOK_Singleton<T> : SlotComponent where T : ZOK_Singleton<T>, new()
 {
     public static T Instance
     {
@@ -16,7 +16,7 @@ public abstract class ZOK_Singleton<T> : Component where T : ZOK_Singleton<T>, n
             if (known != null && !known.IsDestroyed) return known;
             var all = Engine.Current.FindObjectsOfType<T>(includeInactive: true);
             var found = all.Count > 0 ? all[0] : new GameObject(typeof(T).Name).AddComponent<T>();
-            Slot<T>.Value = found;
+            found.TakeSlot(found);
             for (int i = 1; i < all.Count; i++) Destroy(all[i].gameObject);
             return found;
         }
@@ -25,13 +25,6 @@ public abstract class ZOK_Singleton<T> : Component where T : ZOK_Singleton<T>, n
     /// <summary>A second instance woken beside a known one leaves at once, object and all.</summary>
     protected internal override void Awake()
     {
-        var known = Slot<T>.Value;
-        if (known != null && !known.IsDestroyed && !ReferenceEquals(known, this))
-        {
-            Debug.LogWarning(typeof(T).Name + ": a second one in '" + gameObject.name + "' is removed");
-            Destroy(gameObject);
-            return;
-        }
-        Slot<T>.Value = (T)this;
+        if (!TakeSlotOrLeave((T)this)) Debug.LogWarning(typeof(T).Name + ": a second one in '" + gameObject.name + "' is removed");
     }
 }

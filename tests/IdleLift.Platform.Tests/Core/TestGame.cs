@@ -27,7 +27,7 @@ class Recorder : Component
 {
     public List<string> log = null!;
     public string label = "";
-    public Action<Recorder>? onUpdate;
+    public Action<Recorder>? onUpdate = null;
 
     void Note(string call) => log.Add($"{label}.{call}");
     protected internal override void Awake() => Note("Awake");

@@ -123,12 +123,8 @@ public class LoadingTests : IDisposable
     [Fact]
     public void The_quick_start_flag_skips_only_the_bar()
     {
-        LoadingManager.SkipWait = true;
-        try
-        {
-            float took = RunToNextScene();
-            Assert.InRange(took, 0, 0.2);
-        }
-        finally { LoadingManager.SkipWait = false; }
+        host.Services.QuickStart = true;
+        float took = RunToNextScene();
+        Assert.InRange(took, 0, 0.2);
     }
 }

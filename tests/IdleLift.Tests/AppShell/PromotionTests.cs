@@ -95,18 +95,32 @@ public class PromotionTests : IDisposable
     public void A_due_reminder_fires_through_the_desktop_notifier_while_the_game_is_away()
     {
         var shown = new List<string>();
-        LocalNotifications.Notifier = (title, _) => shown.Add(title);
-        try
-        {
-            Reminders.arNotiDatas = [new NotiData { sec = 2, content = "Back to the gym!" }];
-            gym.Host.Pause(true);
-            gym.Host.Advance(1);
-            Assert.Empty(shown);
-            gym.Host.Advance(2.5f);
-            Assert.Equal(["Back to the gym!"], shown);
-            Assert.Empty(Center.Pending);
-        }
-        finally { LocalNotifications.Notifier = null; }
+        gym.Host.Services.Notify = (title, _) => shown.Add(title);
+        Reminders.arNotiDatas = [new NotiData { sec = 2, content = "Back to the gym!" }];
+        gym.Host.Pause(true);
+        gym.Host.Advance(1);
+        Assert.Empty(shown);
+        gym.Host.Advance(2.5f);
+        Assert.Equal(["Back to the gym!"], shown);
+        Assert.Empty(Center.Pending);
+    }
+
+    [Fact]
+    public void The_pending_reminders_are_kept_in_the_hosts_data_folder_and_only_there()
+    {
+        using var dir = new IdleLift.Tests.Store.StoreFolder();
+        using var elsewhere = new GymHost(); // a second game in this process, with no data folder of its own
+        gym.Host.Services.DataFolder = dir.Path;
+        gym.Host.Engine.MakeCurrent();
+        TwoReminders();
+        gym.Host.Pause(true);
+        elsewhere.Host.Engine.MakeCurrent();
+        elsewhere.Host.FindObjectOfType<NotificationManager>()!.arNotiDatas = [new NotiData { sec = 60, content = "Elsewhere" }];
+        elsewhere.Host.Pause(true);
+        gym.Host.Engine.MakeCurrent();
+
+        var kept = System.Text.Json.JsonSerializer.Deserialize<List<ScheduledNotification>>(File.ReadAllText(dir.File(LocalNotifications.FileName)))!;
+        Assert.Equal(["You earned 6K while away", "Come back!"], kept.Select(n => n.Title));
     }
 
     ZOK_OpenRatingSystem Rating => gym.Host.FindObjectOfType<ZOK_OpenRatingSystem>()!;

@@ -44,13 +44,9 @@ public class ShellSettingsTests : IDisposable
     public void Only_web_addresses_reach_the_browser(string? url, bool opened)
     {
         var seen = new List<string>();
-        ShellLinks.Handler = seen.Add;
-        try
-        {
-            Assert.Equal(opened, ShellLinks.Open(url));
-            Assert.Equal(opened, url != null && seen.Contains(url)); // other tests may open links meanwhile
-        }
-        finally { ShellLinks.Handler = null; }
+        host.Services.OpenLink = seen.Add;
+        Assert.Equal(opened, ShellLinks.Open(url));
+        Assert.Equal(opened ? [url!] : [], seen);
     }
 
     [Theory]
@@ -64,16 +60,30 @@ public class ShellSettingsTests : IDisposable
     public void The_browser_gets_the_checked_address_and_never_control_characters(string url, string? handed)
     {
         var seen = new List<string>();
-        ShellLinks.Handler = seen.Add;
-        try
-        {
-            Assert.Equal(handed != null, ShellLinks.Open(url));
-            if (handed != null) Assert.Contains(handed, seen);
-            Assert.DoesNotContain(url, seen);
-            Assert.DoesNotContain(seen, s => s.Any(char.IsControl)); // other tests may open links meanwhile, never these
-        }
-        finally { ShellLinks.Handler = null; }
+        host.Services.OpenLink = seen.Add;
+        Assert.Equal(handed != null, ShellLinks.Open(url));
+        Assert.Equal(handed != null ? [handed] : [], seen);
         Assert.Equal(handed != null, ShellSettings.Parse($$"""{ "storeUrl": {{System.Text.Json.JsonSerializer.Serialize(url)}} }""", "test.json").storeUrl != new ShellSettings().storeUrl);
+    }
+
+    [Fact]
+    public void Each_game_opens_links_through_its_own_host_and_keeps_it_across_a_restart()
+    {
+        using var other = new HeadlessHost(GameCanvas.Size, s => s.Register(0, "empty", _ => { }), 0);
+        var mine = new List<string>();
+        var theirs = new List<string>();
+        host.Services.OpenLink = mine.Add;
+        other.Services.OpenLink = theirs.Add;
+        other.Restart();
+
+        host.Engine.MakeCurrent();
+        Assert.True(ShellLinks.Open("https://example.com/mine"));
+        other.Engine.MakeCurrent();
+        Assert.True(ShellLinks.Open("https://example.com/theirs"));
+        host.Engine.MakeCurrent();
+
+        Assert.Equal(["https://example.com/mine"], mine);
+        Assert.Equal(["https://example.com/theirs"], theirs);
     }
 
     [Fact]

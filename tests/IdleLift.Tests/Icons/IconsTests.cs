@@ -224,4 +224,38 @@ public class IconsTests
         Assert.Same(Shell.Icons.Arrow(), Shell.Icons.Arrow((IconDirection)7));
         Assert.True(host.Log.Contains("no arrow direction 7", LogLevel.Warning));
     }
+
+    [Fact]
+    public void Games_painting_articles_at_once_share_one_icon_per_article_and_colour()
+    {
+        // Parallel games (and the tests, which run them side by side) paint through one cache; colours of this
+        // test's own so every article is painted afresh, all threads asking at the same moment.
+        const int Threads = 8, Colours = 6;
+        var painted = new Sprite?[Threads][];
+        var faults = new Exception?[Threads];
+        using var start = new Barrier(Threads);
+        var threads = new Thread[Threads];
+        for (int t = 0; t < Threads; t++)
+        {
+            int me = t;
+            threads[t] = new Thread(() =>
+            {
+                var mine = new List<Sprite?>();
+                start.SignalAndWait();
+                try
+                {
+                    for (int c = 0; c < Colours; c++)
+                        foreach (var name in Shell.Icons.ArticleNames)
+                            mine.Add(Shell.Icons.Article(name, new Color(0.11f * c, 0.5f, 0.31f, 0.97f)));
+                }
+                catch (Exception e) { faults[me] = e; }
+                painted[me] = mine.ToArray();
+            });
+            threads[t].Start();
+        }
+        foreach (var thread in threads) thread.Join();
+        Assert.All(faults, Assert.Null);
+        for (int t = 1; t < Threads; t++)
+            for (int i = 0; i < painted[0].Length; i++) Assert.Same(painted[0][i], painted[t][i]);
+    }
 }

@@ -32,15 +32,7 @@ public sealed class AdsManager : SlotComponent
     public event Action<RewardedAdNetwork>? onRewardedAdCompleted;
     public event Action<RewardedAdNetwork>? onRewardedAdSkipped;
 
-    protected internal override void Awake()
-    {
-        if (Instance != null && Instance != this && !Instance.IsDestroyed)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        TakeSlot(this);
-    }
+    protected internal override void Awake() => TakeSlotOrLeave(this);
 
     protected internal override void Start()
     {

@@ -31,15 +31,7 @@ public sealed class RuntimeHelper : SlotComponent
         return helper != null && !helper.IsDestroyed;
     }
 
-    protected internal override void Awake()
-    {
-        if (Instance != null && Instance != this && !Instance.IsDestroyed)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        TakeSlot(this);
-    }
+    protected internal override void Awake() => TakeSlotOrLeave(this);
 
     /// <summary>Safe from any thread on which the engine is current (the SDK's notification thread is).</summary>
     public static void RunOnMainThread(Action action)

@@ -18,11 +18,6 @@ public sealed record ScheduledNotification(int Id, string Title, string Text, st
 /// </summary>
 public sealed class LocalNotifications
 {
-    /// <summary>Where the pending list is written; null keeps it in memory (tests, tools).</summary>
-    public static string? Folder { get; set; }
-    /// <summary>The host's desktop notifier (title, text); without one a due reminder is only logged.</summary>
-    public static Action<string, string>? Notifier { get; set; }
-
     public static LocalNotifications Current => Shared<LocalNotifications>.Value;
 
     readonly List<ScheduledNotification> pending = new();
@@ -64,7 +59,7 @@ public sealed class LocalNotifications
             pending.RemoveAt(i);
             fired++;
             Debug.Log($">>notification {n.Id}: {n.Title}");
-            try { Notifier?.Invoke(n.Title, n.Text); }
+            try { host?.Notify?.Invoke(n.Title, n.Text); }
             catch (Exception e) { Debug.LogWarning($"Notifications: the desktop notifier failed: {e.Message}"); }
         }
         if (fired > 0) Write();
@@ -73,8 +68,10 @@ public sealed class LocalNotifications
 
     public const string FileName = "notifications.json";
 
-    /// <summary>A folder of this center's own (tests); null writes in <see cref="Folder"/>.</summary>
+    /// <summary>A folder of this center's own (tests); null writes in the host's data folder, if it has one.</summary>
     readonly string? ownFolder;
+    /// <summary>The services of the game this center was made in: its data folder and its desktop notifier.</summary>
+    readonly HostServices? host = Engine.CurrentOrNull?.HostServices;
     readonly FileCalls disk;
     /// <summary>Why the last write failed, or null after one that worked: a disk that stays full is logged once, not
     /// at every reminder.</summary>
@@ -90,7 +87,7 @@ public sealed class LocalNotifications
 
     void Write()
     {
-        string? folder = ownFolder ?? Folder;
+        string? folder = ownFolder ?? host?.DataFolder;
         if (folder == null) return;
         string path = Path.Combine(folder, FileName);
         try

@@ -15,12 +15,7 @@ public sealed class OvManager : SlotComponent
 
     protected internal override void Awake()
     {
-        if (Instance != null && Instance != this && !Instance.IsDestroyed)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        TakeSlot(this);
+        if (!TakeSlotOrLeave(this)) return;
         gameObject.KeepOnSceneChange();
         Initalize();
     }

@@ -22,15 +22,6 @@ public interface ITelemetrySink
 }
 
 /// <summary>
-/// Opens the sink of a service by its name. Headless runs have none (the in-memory log still records everything);
-/// the desktop host installs the file sinks of its data folder.
-/// </summary>
-public static class TelemetrySinks
-{
-    public static Func<string, ITelemetrySink?>? Open { get; set; }
-}
-
-/// <summary>
 /// What the game handed to its analytics and attribution services this run, kept in memory, and passed on to each
 /// service's sink. Safe from any thread on which the game's engine is current (ad revenue arrives on the ad SDK's thread).
 /// </summary>
@@ -39,6 +30,9 @@ public sealed class TelemetryLog
     const int Capacity = 500;
     readonly List<SentEvent> sent = new();
     readonly Dictionary<string, ITelemetrySink?> sinks = new();
+    /// <summary>Each service's events also go to its own file in the host's data folder; headless runs have none,
+    /// and the in-memory log still records everything.</summary>
+    readonly HostServices? host = Engine.CurrentOrNull?.HostServices;
     int version;
 
     public static TelemetryLog Current => Shared<TelemetryLog>.Value;
@@ -56,7 +50,7 @@ public sealed class TelemetryLog
             version++;
             if (!sinks.TryGetValue(e.Service, out sink))
             {
-                sink = TelemetrySinks.Open?.Invoke(e.Service);
+                sink = host?.DataFolder is { } folder ? JsonLinesSink.InFolder(folder)(e.Service) : null;
                 sinks[e.Service] = sink;
             }
         }

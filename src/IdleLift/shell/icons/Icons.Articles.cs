@@ -40,8 +40,12 @@ public static partial class Icons
         {
             if (!string.Equals(known, name, StringComparison.OrdinalIgnoreCase)) continue;
             string key = known + "#" + colour;
-            if (!paintedArticles.TryGetValue(key, out var sprite)) paintedArticles[key] = sprite = build(colour);
-            return sprite;
+            // Games running side by side in one process (the tests do) paint through this one cache.
+            lock (paintedArticles)
+            {
+                if (!paintedArticles.TryGetValue(key, out var sprite)) paintedArticles[key] = sprite = build(colour);
+                return sprite;
+            }
         }
         Debug.LogWarning($"Icons: no article icon named '{name}'");
         return Get(name);

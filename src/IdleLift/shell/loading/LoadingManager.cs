@@ -22,9 +22,6 @@ public sealed class LoadingManager : Component
     /// <summary>The shop's catalogue: a fresh install gives every article its authored state from it.</summary>
     public ItemShopData? ItemShopData;
 
-    /// <summary>Skips the bar's own three seconds (the benchmark's start-up figure measures the rest).</summary>
-    public static bool SkipWait { get; set; }
-
     // Cached so the bar's hundred steps allocate nothing but the wait itself.
     static readonly string[] percent = BuildPercent();
     static string[] BuildPercent()
@@ -45,7 +42,7 @@ public sealed class LoadingManager : Component
         {
             if (textLoading != null) textLoading.text = percent[loop];
             if (imageLoading != null) imageLoading.fillAmount += 0.01f;
-            if (!SkipWait) yield return step;
+            if (!engine.HostServices.QuickStart) yield return step; // the benchmark's start-up figure measures the rest
         }
         yield return FirebaseHelper.DoCheckStatus(_ => { }, true, 5);
         if (PlayerPrefsController.firtApp()) FirstStart();

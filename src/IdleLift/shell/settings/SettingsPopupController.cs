@@ -23,9 +23,6 @@ public sealed class SettingsPopupController : Component
     public Image? shapeSound, shapeMusic, shapeVibrate, btnSound, btnMusic;
     public Sprite? shapeOn, shapeOff, musicOn, musicOff, vibrateOn, vibrateOff;
 
-    /// <summary>The whole game's volume, which the sound switch sets; the host fills it.</summary>
-    public static Action<float>? SetMasterVolume { get; set; }
-
     protected internal override void Start()
     {
         isMusicOn = Prefs.GetInt(MusicKey, 0) == 0;
@@ -83,7 +80,7 @@ public sealed class SettingsPopupController : Component
         Slide(btnSound, turnOn, timeMove, () => canInteractSound = true);
         SetPicture(shapeSound, turnOn ? shapeOn : shapeOff);
         Prefs.SetInt(SoundKey, turnOn ? 0 : 1);
-        SetMasterVolume?.Invoke(turnOn ? 1 : 0);
+        engine.HostServices.SetMasterVolume?.Invoke(turnOn ? 1 : 0); // the whole game's volume
     }
 
     public void ElementInteract(SettingElements element, bool turnOn, float timeMove)

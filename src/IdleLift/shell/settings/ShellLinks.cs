@@ -3,14 +3,12 @@ using IdleLift.Platform;
 namespace IdleLift.Shell;
 
 /// <summary>
-/// Opens web pages (store pages, the privacy page) in the system browser through the host's link handler. Only
+/// Opens web pages (store pages, the privacy page) in the system browser through the host's link opener (none in
+/// headless runs, where links are only logged). Only
 /// http and https addresses go out; anything else is logged and dropped.
 /// </summary>
 public static class ShellLinks
 {
-    /// <summary>The host's browser launcher; without one (headless runs) links are only logged.</summary>
-    public static Action<string>? Handler { get; set; }
-
     public static bool IsWebUrl(string? url) => WebAddress(url) != null;
 
     /// <summary>The address the browser is given: the normalised form of a web address as it was checked, or null.
@@ -35,8 +33,9 @@ public static class ShellLinks
         if (address == null) return Failed($"'{Printable(url)}' is not an http or https address; not opened.");
         Debug.Log($">>open url {address}");
         Shared<Opened>.Value.last = address;
-        if (Handler == null) return Failed($"nothing here opens a browser; {address} not opened.");
-        try { Handler(address); }
+        var open = Engine.Current.HostServices.OpenLink;
+        if (open == null) return Failed($"nothing here opens a browser; {address} not opened.");
+        try { open(address); }
         catch (Exception e) { return Failed($"could not open {address}: {e.Message}"); }
         return true;
     }
