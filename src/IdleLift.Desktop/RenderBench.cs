@@ -8,11 +8,13 @@ namespace IdleLift.Desktop;
 /// </summary>
 static class RenderBench
 {
-    /// <summary>Median microseconds of <paramref name="frames"/> empty frames of a 4x multisampled window of its own.</summary>
+    /// <summary>Median microseconds of <paramref name="frames"/> empty frames of a 4x multisampled window of its own;
+    /// NaN when that window did not open (no display left, a driver refusing the second context).</summary>
     public static double EmptyWindowUs(int width, int height, int frames)
     {
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(width, height, "IdleLift");
+        if (!Raylib.IsWindowReady()) return double.NaN;
         Raylib.SetTargetFPS(0);
         double us = EmptyFrameUs(frames);
         Raylib.CloseWindow();
@@ -52,8 +54,15 @@ static class RenderBench
     public static void Report(double emptyUs, double sceneUs, double startupMs)
     {
         Console.WriteLine($"startup_ms: {startupMs:0} ms");
-        Console.WriteLine($"empty_render_us: {emptyUs:0.#} us");
         Console.WriteLine($"scene_render_us: {sceneUs:0.#} us");
-        Console.WriteLine($"render_ratio: {(emptyUs > 0 ? sceneUs / emptyUs : 0):0.##} x");
+        // A floor that was never measured is an error, not a zero that makes the ratio look like anything.
+        if (!(emptyUs > 0))
+        {
+            Console.WriteLine("empty_render_us: error (the empty window did not open or drew no frame)");
+            Console.WriteLine("render_ratio: error (no empty-window floor to compare with)");
+            return;
+        }
+        Console.WriteLine($"empty_render_us: {emptyUs:0.#} us");
+        Console.WriteLine($"render_ratio: {sceneUs / emptyUs:0.##} x");
     }
 }
