@@ -648,7 +648,6 @@ public sealed partial class GameUIManager : SlotComponent
         double earned = PopupOffline.Earnings((int)Math.Min(secondsInFight, int.MaxValue), energyPerSec);
         secondsInFight = 0;
         if (earned <= 0) return;
-        Debug.Log(">>fight time paid: " + CurrencyManager.Convert(earned));
         ShowTextMoney(earned);
     }
 

@@ -58,7 +58,6 @@ public sealed class LocalNotifications
             if (n.FireTime > now) continue;
             pending.RemoveAt(i);
             fired++;
-            Debug.Log($">>notification {n.Id}: {n.Title}");
             try { host?.Notify?.Invoke(n.Title, n.Text); }
             catch (Exception e) { Debug.LogWarning($"Notifications: the desktop notifier failed: {e.Message}"); }
         }
