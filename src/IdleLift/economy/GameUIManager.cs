@@ -255,7 +255,7 @@ public sealed partial class GameUIManager : SlotComponent
     static bool IsMoney(double amount, string what)
     {
         if (!double.IsNaN(amount)) return true;
-        Debug.LogWarning("Wallet: " + what + " is not a number; the wallet keeps " + (Instance?.energyCurrent ?? 0));
+        Debug.LogWarning(LogCategories.Wallet, what + " is not a number; the wallet keeps " + (Instance?.energyCurrent ?? 0));
         return false;
     }
 

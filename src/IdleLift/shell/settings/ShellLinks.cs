@@ -41,7 +41,7 @@ public static class ShellLinks
 
     static bool Failed(string why)
     {
-        Debug.LogWarning("Links: " + why);
+        Debug.LogWarning(LogCategories.Links, why);
         IdleLift.Economy.GameUIManager.Instance?.ShowNotice(CannotOpenText);
         return false;
     }
