@@ -67,7 +67,7 @@ static class DesktopApp
         }
 
         long steadyBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedAtHalf;
-        if (signals.Requested) Debug.Log("Host: asked to quit by a signal; saving and closing");
+        if (signals.Requested) Debug.Log(HostLog.Host, "asked to quit by a signal; saving and closing");
         int code = 0;
         // Nothing has stepped since the last frame drawn, so drawing again gives the same picture.
         if (options.Screenshot != null && !Screenshot.Save(engine, renderer, options.Screenshot)) code = 1;

@@ -90,7 +90,7 @@ sealed unsafe partial class GameFont : IDisposable
                 }
                 else
                 {
-                    Debug.LogWarning($"Font: glyph {i} is not where the atlas says; the atlas stays as raylib made it");
+                    Debug.LogWarning(HostLog.Font, $"glyph {i} is not where the atlas says; the atlas stays as raylib made it");
                     return;
                 }
             }
@@ -102,7 +102,7 @@ sealed unsafe partial class GameFont : IDisposable
                         coverage[y * w + x] = 255;
 
             var tex = Raylib.LoadTextureFromImage(new Raylib_cs.Image { Data = coverage, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale });
-            if (!Raylib.IsTextureValid(tex)) { Debug.LogWarning("Font: the one-channel atlas could not be made; the atlas stays as raylib made it"); return; }
+            if (!Raylib.IsTextureValid(tex)) { Debug.LogWarning(HostLog.Font, "the one-channel atlas could not be made; the atlas stays as raylib made it"); return; }
             Rlgl.EnableTexture(tex.Id);
             for (int c = GlSwizzleR; c < GlSwizzleA; c++) GlTexParameteri(GlTexture2D, c, GlOne);
             GlTexParameteri(GlTexture2D, GlSwizzleA, GlRed);

@@ -22,7 +22,7 @@ static partial class GameWindow
         Init(width, height, ConfigFlags.HiddenWindow);
         string? renderer = Renderer();
         bool on = SoftwareRenderer.WantsMsaa(null, renderer);
-        Debug.Log($"Host: renderer '{renderer ?? "unknown"}', multisampling {(on ? "on" : "off")}");
+        Debug.Log(HostLog.Host, $"renderer '{renderer ?? "unknown"}', multisampling {(on ? "on" : "off")}");
         if (!on) { Raylib.ClearWindowState(ConfigFlags.HiddenWindow); return; }
         Raylib.CloseWindow();
         // Raylib keeps the flags of the window before: the hidden one has to be shown.

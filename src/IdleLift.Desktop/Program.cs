@@ -36,8 +36,8 @@ public static class Program
         using var heldLock = folderLock;
         using var logFile = LogFile.Open(folder);
         log.File = logFile;
-        if (lockResult == LockResult.Unavailable) Debug.LogWarning("Host: " + lockProblem);
-        Debug.Log($"Host: IdleLift starting, data folder {folder}");
+        if (lockResult == LockResult.Unavailable) Debug.LogWarning(HostLog.Host, lockProblem);
+        Debug.Log(HostLog.Host, $"IdleLift starting, data folder {folder}");
 
         // Listening before the store opens, so a signal at any moment from here on ends in a save.
         using var signals = QuitSignals.Listen();

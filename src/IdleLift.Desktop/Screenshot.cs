@@ -12,7 +12,7 @@ static class Screenshot
         var target = Raylib.LoadRenderTexture(w, h);
         if (target.Id == 0)
         {
-            Debug.LogError("Screenshot: could not make a render texture for the screenshot");
+            Debug.LogError(HostLog.Screenshot, "could not make a render texture for the screenshot");
             return false;
         }
         try
@@ -31,17 +31,17 @@ static class Screenshot
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             bool ok = Raylib.ExportImage(image, path);
             Raylib.UnloadImage(image);
-            if (!ok) Debug.LogError($"Screenshot: could not write the screenshot to {path}");
+            if (!ok) Debug.LogError(HostLog.Screenshot, $"could not write the screenshot to {path}");
             return ok;
         }
         catch (IOException e)
         {
-            Debug.LogError($"Screenshot: could not write the screenshot to {path}: {e.Message}");
+            Debug.LogError(HostLog.Screenshot, $"could not write the screenshot to {path}: {e.Message}");
             return false;
         }
         catch (UnauthorizedAccessException e)
         {
-            Debug.LogError($"Screenshot: could not write the screenshot to {path}: {e.Message}");
+            Debug.LogError(HostLog.Screenshot, $"could not write the screenshot to {path}: {e.Message}");
             return false;
         }
         finally

@@ -12,7 +12,7 @@ static class SystemLinks
     public static void Notify(string title, string body)
     {
         try { Start("notify-send", "--app-name=IdleLift", title, body); }
-        catch (Exception e) { IdleLift.Platform.Debug.LogWarning($"Host: notify-send could not be started ({e.Message})"); }
+        catch (Exception e) { IdleLift.Platform.Debug.LogWarning(HostLog.Host, $"notify-send could not be started ({e.Message})"); }
     }
 
     static void Start(string program, params string[] args)

@@ -2,7 +2,23 @@ namespace IdleLift.Platform;
 
 public enum LogLevel { Info, Warning, Error }
 
-public readonly record struct LogEntry(LogLevel Level, string Text, int Frame);
+/// <summary>
+/// Which part of the game a log line comes from. The engine names none of them: the game declares its own, and
+/// the name opens the line ("Shop: first start, …"), so the file and the console read the same as before.
+/// The default names nothing and leaves the line as it is.
+/// </summary>
+public readonly record struct LogCategory(string? Name)
+{
+    public static readonly LogCategory None = default;
+
+    /// <summary>The line as it is printed: the name, a colon, then the message.</summary>
+    public string Line(string message) => string.IsNullOrEmpty(Name) ? message : Name + ": " + message;
+
+    public override string ToString() => Name ?? "";
+}
+
+/// <summary>One line of the log; <see cref="Text"/> is the whole printed line, category name included.</summary>
+public readonly record struct LogEntry(LogLevel Level, string Text, int Frame, LogCategory Category = default);
 
 /// <summary>
 /// The debug log of one engine: the newest lines in a ring buffer, every line appended to a log file when
@@ -23,11 +39,14 @@ public sealed class LogBuffer(int capacity = 2000, bool echo = true)
     internal TextWriter? console;
     public int Count { get { lock (gate) return count; } }
 
-    public void Write(LogLevel level, string text, int frame)
+    public void Write(LogLevel level, string text, int frame) => Write(level, LogCategory.None, text, frame);
+
+    public void Write(LogLevel level, LogCategory category, string message, int frame)
     {
+        var text = category.Line(message);
         lock (gate)
         {
-            var e = new LogEntry(level, text, frame);
+            var e = new LogEntry(level, text, frame, category);
             if (count < ring.Length) ring[(start + count++) % ring.Length] = e;
             else { ring[start] = e; start = (start + 1) % ring.Length; }
             File?.Write(level, text, frame);
@@ -59,6 +78,14 @@ public sealed class LogBuffer(int capacity = 2000, bool echo = true)
         return false;
     }
 
+    /// <summary>True when some line of <paramref name="category"/> contains <paramref name="fragment"/>.</summary>
+    public bool Contains(LogCategory category, string fragment)
+    {
+        foreach (var e in Entries())
+            if (e.Category == category && e.Text.Contains(fragment, StringComparison.Ordinal)) return true;
+        return false;
+    }
+
     public void Clear() { lock (gate) { start = count = 0; } }
 }
 
@@ -70,15 +97,26 @@ public static class Debug
     /// The desktop points it at the engine's own log so those lines reach the log file too.</summary>
     public static LogBuffer Unattached { get; set; } = new(capacity: 200);
 
-    public static void Log(object? message) => Write(LogLevel.Info, message);
-    public static void LogWarning(object? message) => Write(LogLevel.Warning, message);
-    public static void LogError(object? message) => Write(LogLevel.Error, message);
+    public static void Log(object? message) => Write(LogLevel.Info, LogCategory.None, message);
+    public static void LogWarning(object? message) => Write(LogLevel.Warning, LogCategory.None, message);
+    public static void LogError(object? message) => Write(LogLevel.Error, LogCategory.None, message);
 
-    static void Write(LogLevel level, object? message)
+    public static void Log(LogCategory category, object? message) => Write(LogLevel.Info, category, message);
+    public static void LogWarning(LogCategory category, object? message) => Write(LogLevel.Warning, category, message);
+    public static void LogError(LogCategory category, object? message) => Write(LogLevel.Error, category, message);
+
+    static void Write(LogLevel level, LogCategory category, object? message)
     {
         var text = message?.ToString() ?? "Null";
         var e = Engine.CurrentOrNull;
-        if (e != null) e.Log.Write(level, text, e.Time.frameCount);
-        else Unattached.Write(level, text, -1);
+        if (e != null) e.Log.Write(level, category, text, e.Time.frameCount);
+        else Unattached.Write(level, category, text, -1);
     }
+}
+
+/// <summary>The engine's own parts that log: the preferences store and the tween sequences.</summary>
+static class EngineLog
+{
+    internal static readonly LogCategory Preferences = new("Preferences");
+    internal static readonly LogCategory Sequence = new("Sequence");
 }

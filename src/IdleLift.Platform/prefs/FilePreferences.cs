@@ -44,26 +44,26 @@ public sealed class FilePreferences : PreferenceStore
     void Load()
     {
         try { Directory.CreateDirectory(folder); }
-        catch (Exception e) { Debug.LogError($"Preferences: cannot create the data folder {folder}: {e.Message}"); }
+        catch (Exception e) { Debug.LogError(EngineLog.Preferences, $"cannot create the data folder {folder}: {e.Message}"); }
 
         var store = TryLoad(path, out var loaded, out var readError);
         if (store == Found.Loaded) { data = loaded; return; }
         if (store == Found.Unreadable)
         {
             storeUnreadable = true;
-            Debug.LogError($"Preferences: cannot read {path} ({readError}); it is left untouched, and nothing is saved over it or its backup until it reads again");
+            Debug.LogError(EngineLog.Preferences, $"cannot read {path} ({readError}); it is left untouched, and nothing is saved over it or its backup until it reads again");
         }
         var backup = TryLoad(backupPath, out loaded, out readError);
         if (backup == Found.Loaded)
         {
             data = loaded;
-            Debug.LogWarning("Preferences: loaded the backup " + backupPath);
+            Debug.LogWarning(EngineLog.Preferences, "loaded the backup " + backupPath);
             dirty = true; // write a fresh main file at the next flush
             return;
         }
-        if (backup == Found.Unreadable) Debug.LogError($"Preferences: cannot read the backup {backupPath} ({readError}); it is left untouched");
+        if (backup == Found.Unreadable) Debug.LogError(EngineLog.Preferences, $"cannot read the backup {backupPath} ({readError}); it is left untouched");
         if (store != Found.Missing || backup != Found.Missing)
-            Debug.LogError("Preferences: no readable store; starting fresh");
+            Debug.LogError(EngineLog.Preferences, "no readable store; starting fresh");
     }
 
     /// <summary>Reads and parses one file. A damaged one is moved aside; an unreadable one is left exactly where it is.</summary>
@@ -81,7 +81,7 @@ public sealed class FilePreferences : PreferenceStore
         }
         if (PreferenceData.TryParse(text, out data, out var reason)) return Found.Loaded;
         var aside = MoveAside(file);
-        Debug.LogError($"Preferences: {file} is damaged ({reason}); kept as {aside ?? "(could not move it)"}");
+        Debug.LogError(EngineLog.Preferences, $"{file} is damaged ({reason}); kept as {aside ?? "(could not move it)"}");
         return Found.Damaged;
     }
 
@@ -98,7 +98,7 @@ public sealed class FilePreferences : PreferenceStore
         }
         catch (Exception e)
         {
-            Debug.LogError($"Preferences: cannot move {file} aside: {e.Message}");
+            Debug.LogError(EngineLog.Preferences, $"cannot move {file} aside: {e.Message}");
             return null;
         }
     }
@@ -110,11 +110,11 @@ public sealed class FilePreferences : PreferenceStore
             // A file that reads again is an ordinary store (rotated to the backup as usual); a damaged one is moved aside.
             if (TryLoad(path, out _, out var readError) == Found.Unreadable)
             {
-                Debug.LogWarning($"Preferences: could not save: {path} still cannot be read ({readError}), and the game will not write over it");
+                Debug.LogWarning(EngineLog.Preferences, $"could not save: {path} still cannot be read ({readError}), and the game will not write over it");
                 return NotSaved($"the save file {path} cannot be read, and the game will not write over it");
             }
             storeUnreadable = false;
-            Debug.Log($"Preferences: {path} can be read again; saving resumes");
+            Debug.Log(EngineLog.Preferences, $"{path} can be read again; saving resumes");
         }
 
         bool tempCreated = false;
@@ -139,7 +139,7 @@ public sealed class FilePreferences : PreferenceStore
             if (File.Exists(path))
             {
                 if (Directory.Exists(backupPath))
-                    Debug.LogWarning($"Preferences: a folder is in the way of the backup {backupPath}; saving without one");
+                    Debug.LogWarning(EngineLog.Preferences, $"a folder is in the way of the backup {backupPath}; saving without one");
                 else
                 {
                     File.Move(path, backupPath, overwrite: true);
@@ -156,7 +156,7 @@ public sealed class FilePreferences : PreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"Preferences: could not save to {path} ({e.Message}); the previous file stays and the next save tries again");
+            Debug.LogWarning(EngineLog.Preferences, $"could not save to {path} ({e.Message}); the previous file stays and the next save tries again");
             if (tempCreated)
                 try { File.Delete(tempPath); } catch (Exception) { }
             return NotSaved(Describe(e));

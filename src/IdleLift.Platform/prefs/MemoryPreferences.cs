@@ -19,7 +19,7 @@ public sealed class MemoryPreferences : PreferenceStore
         Disk = disk ?? new MemoryDisk();
         if (Disk.Text == null) return;
         if (PreferenceData.TryParse(Disk.Text, out var loaded, out var reason)) data = loaded;
-        else Debug.LogError($"Preferences: the saved store is damaged ({reason}); starting fresh");
+        else Debug.LogError(EngineLog.Preferences, $"the saved store is damaged ({reason}); starting fresh");
     }
 
     public MemoryDisk Disk { get; }
@@ -28,7 +28,7 @@ public sealed class MemoryPreferences : PreferenceStore
     {
         if (Disk.FailWrites)
         {
-            Debug.LogWarning("Preferences: the disk refused the write; the previous save stays and the next flush tries again");
+            Debug.LogWarning(EngineLog.Preferences, "the disk refused the write; the previous save stays and the next flush tries again");
             return "Cannot save the game: the disk refuses writes.";
         }
         Disk.Text = text;

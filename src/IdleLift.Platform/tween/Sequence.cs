@@ -43,17 +43,17 @@ public sealed class Sequence : Tween
     Sequence Add(Tween tween, double at)
     {
         if (Locked()) return this;
-        if (tween == null) { Debug.LogWarning("Sequence: cannot add a missing tween"); return this; }
+        if (tween == null) { Debug.LogWarning(EngineLog.Sequence, "cannot add a missing tween"); return this; }
         for (var s = this; s != null; s = s.parent)
-            if (s == tween) { Debug.LogWarning("Sequence: cannot add a sequence to itself"); return this; }
+            if (s == tween) { Debug.LogWarning(EngineLog.Sequence, "cannot add a sequence to itself"); return this; }
         if (tween.parent != null || tween.started || tween.Dead || tween.manager != manager)
         {
-            Debug.LogWarning($"Sequence: {tween} is already running, finished or in another sequence; not added");
+            Debug.LogWarning(EngineLog.Sequence, $"{tween} is already running, finished or in another sequence; not added");
             return this;
         }
         if (tween.loops < 0)
         {
-            Debug.LogWarning($"Sequence: {tween} loops forever, which a sequence cannot hold; it plays once");
+            Debug.LogWarning(EngineLog.Sequence, $"{tween} loops forever, which a sequence cannot hold; it plays once");
             tween.loops = 1;
         }
         tween.parent = this;
@@ -67,7 +67,7 @@ public sealed class Sequence : Tween
     Sequence AddCallback(double at, Action callback)
     {
         if (Locked()) return this;
-        if (callback == null) { Debug.LogWarning("Sequence: cannot add a missing callback"); return this; }
+        if (callback == null) { Debug.LogWarning(EngineLog.Sequence, "cannot add a missing callback"); return this; }
         items.Add(new Item { callback = callback, at = at });
         duration = Math.Max(duration, at);
         return this;
@@ -76,7 +76,7 @@ public sealed class Sequence : Tween
     bool Locked()
     {
         if (!started && !Dead) return false;
-        Debug.LogWarning("Sequence: cannot change a sequence that has started or ended");
+        Debug.LogWarning(EngineLog.Sequence, "cannot change a sequence that has started or ended");
         return true;
     }
 

@@ -362,7 +362,7 @@ sealed class SavedKey
         double value = Hold(d, stored);
         if (!value.Equals(stored))
         {
-            Debug.LogWarning($"Load: the saved {name} {stored} is out of its range; using {value}");
+            Debug.LogWarning(LogCategories.Load, $"the saved {name} {stored} is out of its range; using {value}");
             // The store is put right too: the character level and the next load read it.
             if (kind == Kind.Int) Prefs.SetInt(name, (int)value);
             else Prefs.SetFloat(name, (float)value);
@@ -388,7 +388,7 @@ sealed class SavedKey
         if (double.IsNaN(value))
         {
             // The stored value is the last good one: keep it rather than save a NaN over it.
-            Debug.LogWarning("Save: " + name + " is not a number; the saved value stays");
+            Debug.LogWarning(LogCategories.Save, name + " is not a number; the saved value stays");
             return;
         }
         if (kind == Kind.Int) Prefs.SetInt(name, (int)value);

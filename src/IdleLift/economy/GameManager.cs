@@ -29,7 +29,7 @@ public class GameManager : SlotComponent
         engine.Input.multiTouchEnabled = false;
         var pools = PoolObjectManager.Instance;
         if (pools != null) pools.StartPooling();
-        else Debug.LogWarning("GameManager: no PoolObjectManager in the scene; taps show no burst");
+        else Debug.LogWarning(LogCategories.GameManager, "no PoolObjectManager in the scene; taps show no burst");
     }
 
     /// <summary>A burst from the "tap_fx" pool at the pointer, given back a second later.</summary>
@@ -64,7 +64,7 @@ public class GameManager : SlotComponent
     {
         var data = DataManager.Instance;
         if (data != null) return data.config.defaultTimeAnimation;
-        Debug.LogWarning("GameManager: no DataManager in the scene; income uses the reference animation time 3");
+        Debug.LogWarning(LogCategories.GameManager, "no DataManager in the scene; income uses the reference animation time 3");
         return FallbackAnimationTime;
     }
 }

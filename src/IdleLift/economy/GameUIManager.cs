@@ -255,7 +255,7 @@ public sealed partial class GameUIManager : SlotComponent
     static bool IsMoney(double amount, string what)
     {
         if (!double.IsNaN(amount)) return true;
-        Debug.LogWarning("Wallet: " + what + " is not a number; the wallet keeps " + (Instance?.energyCurrent ?? 0));
+        Debug.LogWarning(LogCategories.Wallet, what + " is not a number; the wallet keeps " + (Instance?.energyCurrent ?? 0));
         return false;
     }
 
@@ -648,7 +648,6 @@ public sealed partial class GameUIManager : SlotComponent
         double earned = PopupOffline.Earnings((int)Math.Min(secondsInFight, int.MaxValue), energyPerSec);
         secondsInFight = 0;
         if (earned <= 0) return;
-        Debug.Log(">>fight time paid: " + CurrencyManager.Convert(earned));
         ShowTextMoney(earned);
     }
 

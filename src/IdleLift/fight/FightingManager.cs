@@ -124,7 +124,7 @@ public sealed class FightingManager : SlotComponent
     {
         if (bodies <= 0 || (saved >= 0 && saved < bodies)) return saved;
         int body = Math.Clamp(saved, 0, bodies - 1);
-        Debug.LogWarning($"Fight: there is no fighter body for character {saved}; it fights in body {body}");
+        Debug.LogWarning(LogCategories.Fight, $"there is no fighter body for character {saved}; it fights in body {body}");
         return body;
     }
 

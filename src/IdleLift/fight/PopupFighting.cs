@@ -199,7 +199,7 @@ public sealed class PopupFighting : SlotComponent
         int c = Math.Clamp(saved, 0, dataOpponents.Count - 1);
         if (c != saved)
         {
-            Debug.LogWarning($"Fight: saved opponent {saved} is outside the ladder of {dataOpponents.Count}; opponent {c} is next");
+            Debug.LogWarning(LogCategories.Fight, $"saved opponent {saved} is outside the ladder of {dataOpponents.Count}; opponent {c} is next");
             GameSave.CurrentOpponentID = c;
         }
         return dataOpponents[c];
@@ -308,7 +308,7 @@ public sealed class PopupFighting : SlotComponent
             yield break;
         }
         // The fight scene ships later: until then the player comes back to the gym instead of a dead end.
-        Debug.LogWarning($"Fight: there is no fight scene (scene {FightSceneIndex}) in this build; back to the gym");
+        Debug.LogWarning(LogCategories.Fight, $"there is no fight scene (scene {FightSceneIndex}) in this build; back to the gym");
         popupFightIntro?.SetActive(false);
         introModel?.SetActive(false);
         goMale?.SetActive(false);

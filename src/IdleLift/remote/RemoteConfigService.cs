@@ -304,11 +304,11 @@ public sealed class RemoteConfigService
         try
         {
             File.Move(path, path + ".bad", overwrite: true);
-            Debug.LogWarning($"RemoteConfig: the cached document {path} is unusable ({problem}); it is set aside as {CacheFileName}.bad");
+            Debug.LogWarning(LogCategories.Remote, $"the cached document {path} is unusable ({problem}); it is set aside as {CacheFileName}.bad");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"RemoteConfig: the cached document {path} is unusable ({problem}) and cannot be set aside ({e.Message}); it is ignored");
+            Debug.LogWarning(LogCategories.Remote, $"the cached document {path} is unusable ({problem}) and cannot be set aside ({e.Message}); it is ignored");
         }
     }
 
@@ -323,7 +323,7 @@ public sealed class RemoteConfigService
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"RemoteConfig: the document could not be cached at {path} ({e.Message})");
+            Debug.LogWarning(LogCategories.Remote, $"the document could not be cached at {path} ({e.Message})");
         }
     }
 }

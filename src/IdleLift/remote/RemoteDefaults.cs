@@ -10,12 +10,12 @@ public static class RemoteDefaults
 
     public static string Read(string name) => Read(Folder, name);
 
-    public static string Read(string folder, string name) => ContentFiles.Load("remote", folder, name, "RemoteConfig", (text, source) =>
+    public static string Read(string folder, string name) => ContentFiles.Load("remote", folder, name, LogCategories.Remote, (text, source) =>
     {
         var key = name.StartsWith("Data_AccBoy", StringComparison.Ordinal) ? "Data_RoomsDeco" : Path.GetFileNameWithoutExtension(name);
         if (string.IsNullOrWhiteSpace(text)) return null;
         if (RemoteRecords.Problem(key, text) is not { } why) return text;
-        Debug.LogError($"RemoteConfig: {source} is refused ({why})");
+        Debug.LogError(LogCategories.Remote, $"{source} is refused ({why})");
         return null;
     }) ?? "";
 }

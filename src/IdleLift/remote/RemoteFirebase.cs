@@ -73,7 +73,7 @@ public sealed class RemoteFirebase : SlotComponent
         var remote = Remote;
         if (remote == null)
         {
-            Debug.LogError("RemoteFirebase: no ZOK_RemoteConfig in the game; the bundled defaults are used");
+            Debug.LogError(LogCategories.RemoteFetch, "no ZOK_RemoteConfig in the game; the bundled defaults are used");
             DefaultPath();
             yield break;
         }
@@ -112,7 +112,7 @@ public sealed class RemoteFirebase : SlotComponent
         yield return new WaitForSeconds(FetchTimeoutSeconds);
         if (fetchDone) yield break;
         fetchDone = true;
-        Debug.LogWarning($"RemoteConfig: no answer within {FetchTimeoutSeconds} s; the bundled defaults are used");
+        Debug.LogWarning(LogCategories.Remote, $"no answer within {FetchTimeoutSeconds} s; the bundled defaults are used");
         DefaultPath();
     }
 

@@ -24,14 +24,14 @@ public sealed class RemoteSettings
             s.file ??= "";
             if (!(s.timeoutSeconds > 0 && s.timeoutSeconds <= 120))
             {
-                Debug.LogWarning($"RemoteConfig: timeoutSeconds {s.timeoutSeconds} in {path} is out of 0..120; 15 is used");
+                Debug.LogWarning(LogCategories.Remote, $"timeoutSeconds {s.timeoutSeconds} in {path} is out of 0..120; 15 is used");
                 s.timeoutSeconds = 15;
             }
             return s;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"RemoteConfig: the settings {path} cannot be read ({e.Message}); no remote configuration this run");
+            Debug.LogWarning(LogCategories.Remote, $"the settings {path} cannot be read ({e.Message}); no remote configuration this run");
             return new RemoteSettings();
         }
     }

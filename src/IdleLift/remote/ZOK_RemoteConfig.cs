@@ -119,7 +119,7 @@ public sealed class ZOK_RemoteConfig : SlotComponent
             default:
                 Debug.Log("Fetch completed successfully!");
                 if (Service.LastRefused.Length > 0)
-                    Debug.LogWarning("RemoteConfig: " + Service.LastRefused + "; the bundled defaults stand in for them");
+                    Debug.LogWarning(LogCategories.Remote, Service.LastRefused + "; the bundled defaults stand in for them");
                 return true;
         }
     }

@@ -23,7 +23,7 @@ public sealed class DailyRewarData
     public static DailyRewarData Checked(DailyRewarData data)
     {
         if (Problem(data) == null) return data;
-        Debug.LogError("DailyReward: the calendar needs 7 days with valid pictures and amounts; using the plain week");
+        Debug.LogError(LogCategories.DailyReward, "the calendar needs 7 days with valid pictures and amounts; using the plain week");
         return Fallback();
     }
 

@@ -39,7 +39,7 @@ static class DailyRewardView
             var item = items[PopupDailyReward.Headphone];
             if (Icons.Article(item.itemIcon, Color.Hex(item.itemColor)) is { } icon) return icon;
         }
-        Debug.LogWarning("DailyRewardView: the shop has no seven-day headphone; the calendar shows the plain one");
+        Debug.LogWarning(LogCategories.DailyRewardView, "the shop has no seven-day headphone; the calendar shows the plain one");
         return Icons.Headphone;
     }
 

@@ -66,7 +66,7 @@ public sealed class GoldX2Controller : SlotComponent
     {
         if (savedLeft > MostSaved)
         {
-            Debug.LogWarning("Gold x2: the saved " + savedLeft + " s left is past a day; resuming with " + MostSaved + " s");
+            Debug.LogWarning(LogCategories.GoldX2, "the saved " + savedLeft + " s left is past a day; resuming with " + MostSaved + " s");
             savedLeft = MostSaved;
         }
         float left = (float)savedLeft - Math.Max(0, secondsAway);

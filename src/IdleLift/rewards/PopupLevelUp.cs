@@ -157,11 +157,7 @@ public sealed class PopupLevelUp : SlotComponent
     void RewardCompleted()
     {
         RestoreMusic();
-        if (IsPaid)
-        {
-            Debug.Log(">>level-up reward already paid");
-            return;
-        }
+        if (IsPaid) return;
         LevelButtonOff();
         moneyLevelUpCurent = energyLimitNext / 3;
         SetText(textLevelRewardLevelUp, CurrencyManager.Convert(moneyLevelUpCurent));
@@ -203,11 +199,7 @@ public sealed class PopupLevelUp : SlotComponent
     /// <summary>True when this level-up has paid already; otherwise marks it paid, for the caller to pay.</summary>
     bool AlreadyPaid()
     {
-        if (IsPaid)
-        {
-            Debug.Log(">>level-up reward already paid");
-            return true;
-        }
+        if (IsPaid) return true;
         IsPaid = true;
         return false;
     }

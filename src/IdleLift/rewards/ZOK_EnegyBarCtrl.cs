@@ -55,7 +55,7 @@ public sealed class ZOK_EnegyBarCtrl : SlotComponent
             timeCountCurent = SaveKeys.EnergyTimeCountCurrent.GetFloat();
             if (!float.IsFinite(enegyAmount) || !float.IsFinite(timeCount) || !float.IsFinite(timeCountCurent))
             {
-                Debug.LogWarning("Stamina: the saved bar is not a number; starting full");
+                Debug.LogWarning(LogCategories.Stamina, "the saved bar is not a number; starting full");
                 Full();
             }
             if (Done) Full();

@@ -21,7 +21,7 @@ public sealed class ZOK_QAScriptableData
         {
             var q = data.QADataList[i];
             if (q?.answer is { Count: >= 2 } && q.trueAnswer is 0 or 1) continue;
-            Debug.LogWarning("Quiz: question " + (i + 1) + " needs two answers and a right one of them; left out");
+            Debug.LogWarning(LogCategories.Quiz, "question " + (i + 1) + " needs two answers and a right one of them; left out");
             data.QADataList.RemoveAt(i);
         }
         return data;

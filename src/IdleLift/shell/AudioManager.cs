@@ -62,7 +62,6 @@ public sealed class AudioManager : SlotComponent
         MusicVolume = musicOn;
         var sound = Instance?.soundSource;
         if (sound != null) sound.volume = soundOn;
-        Debug.Log(">>music volume: " + musicOn + ", sound volume: " + soundOn);
     }
 
     public static void PlayUpgradeClick() => Play(Instance?.upgradeClick);

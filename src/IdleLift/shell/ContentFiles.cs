@@ -36,7 +36,7 @@ public static class ContentFiles
     /// returns null, having logged why, for a text it cannot use); when the file is missing, unreadable or refused,
     /// the built-in copy of <c>content/kind/file</c> is parsed instead. Null only when neither is usable.
     /// </summary>
-    public static T? Load<T>(string kind, string folder, string file, string who, Func<string, string, T?> parse) where T : class
+    public static T? Load<T>(string kind, string folder, string file, LogCategory who, Func<string, string, T?> parse) where T : class
     {
         var path = Path.Combine(folder, file);
         string why;
@@ -52,10 +52,10 @@ public static class ContentFiles
         var text = BuiltIn(kind, file);
         if (text == null)
         {
-            Debug.LogError($"{who}: cannot use {path} ({why}), and the game was built without its {file}");
+            Debug.LogError(who, $"cannot use {path} ({why}), and the game was built without its {file}");
             return null;
         }
-        Debug.LogError($"{who}: cannot use {path} ({why}); using the copy built into the game");
+        Debug.LogError(who, $"cannot use {path} ({why}); using the copy built into the game");
         return parse(text, "the built-in " + file);
     }
 }

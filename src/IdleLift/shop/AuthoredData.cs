@@ -21,11 +21,11 @@ public static class AuthoredData
     /// <summary>The record in <c>folder/file</c>; the built-in copy when that one is missing or refused by
     /// <paramref name="check"/> (null when usable, else why not); <paramref name="fallback"/> when both are.</summary>
     public static T Load<T>(string kind, string folder, string file, Func<T> fallback, Func<T, string?>? check = null) where T : class =>
-        ContentFiles.Load(kind, folder, file, "AuthoredData", (json, source) =>
+        ContentFiles.Load(kind, folder, file, LogCategories.AuthoredData, (json, source) =>
         {
             var data = Parse<T>(json, source);
             if (data == null || check?.Invoke(data) is not { } why) return data;
-            Debug.LogError("AuthoredData: " + source + " is refused: " + why);
+            Debug.LogError(LogCategories.AuthoredData, source + " is refused: " + why);
             return null;
         }) ?? fallback();
 
@@ -35,12 +35,12 @@ public static class AuthoredData
         try
         {
             var data = JsonSerializer.Deserialize<T>(json, Options);
-            if (data == null) Debug.LogError("AuthoredData: " + file + " is empty");
+            if (data == null) Debug.LogError(LogCategories.AuthoredData, file + " is empty");
             return data;
         }
         catch (JsonException e)
         {
-            Debug.LogError("AuthoredData: " + file + " does not parse: " + e.Message);
+            Debug.LogError(LogCategories.AuthoredData, file + " does not parse: " + e.Message);
             return null;
         }
     }

@@ -38,6 +38,6 @@ public sealed class ItemShopData
         foreach (var decor in DecorShops) PlayerPrefsController.setTypeDecor(decor.idItem, decor.typeDecor);
         foreach (var slot in SlotTable.All) slot.Selected = -1;
         PlayerPrefsController.setFirtApp(1);
-        Debug.Log("Shop: first start, " + itemShops.Length + " accessories, " + SkinShops.Length + " skins, " + DecorShops.Length + " decorations");
+        Debug.Log(LogCategories.Shop, "first start, " + itemShops.Length + " accessories, " + SkinShops.Length + " skins, " + DecorShops.Length + " decorations");
     }
 }

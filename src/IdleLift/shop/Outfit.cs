@@ -31,7 +31,7 @@ public static class Outfit
                 // Skins 0 to 4 are hair and tattoos; shorts colours start at 5.
                 if (id <= 4) break;
                 if (id - 5 < player.listMatQuanShopObj.Count) player.DyeShorts(player.listMatQuanShopObj[id - 5]);
-                else Debug.LogWarning("Outfit: no shorts colour for skin " + id);
+                else Debug.LogWarning(LogCategories.Outfit, "no shorts colour for skin " + id);
                 break;
             case SlotLook.Hair:
                 TakeOff(player.listSkinShopObj, player.listSkinShopObjNewChar, slot);
@@ -105,6 +105,6 @@ public static class Outfit
     static void Show(List<GameObject> list, int id, ItemSlot slot)
     {
         if (id >= 0 && id < list.Count) list[id].SetActive(true);
-        else Debug.LogWarning("Outfit: nothing to wear for " + slot + " " + id);
+        else Debug.LogWarning(LogCategories.Outfit, "nothing to wear for " + slot + " " + id);
     }
 }

@@ -26,7 +26,7 @@ public sealed class PoolObjectManager : SlotComponent
     {
         if (Instance != null && Instance != this)
         {
-            Debug.LogWarning("PoolObjectManager: one is already running; the one on '" + gameObject.name + "' is removed");
+            Debug.LogWarning(LogCategories.Pools, "one is already running; the one on '" + gameObject.name + "' is removed");
             Destroy(this);
             return;
         }
@@ -51,7 +51,7 @@ public sealed class PoolObjectManager : SlotComponent
 
         foreach (var item in listEffectItem)
         {
-            if (item.mainEffectPreb == null) { Debug.LogWarning("PoolObjectManager: effect pool '" + item.tagOfEffect + "' has no template"); continue; }
+            if (item.mainEffectPreb == null) { Debug.LogWarning(LogCategories.Pools, "effect pool '" + item.tagOfEffect + "' has no template"); continue; }
             for (int n = 0; n < item.count; n++) effects.Make(item.mainEffectPreb, item.parent);
         }
     }

@@ -38,6 +38,30 @@ public class LogTests
     }
 
     [Fact]
+    public void A_category_opens_its_lines_alike_in_memory_on_the_console_and_in_the_file()
+    {
+        using var dir = new StoreFolder();
+        using var file = LogFile.Open(dir.Path);
+        var heard = new StringWriter { NewLine = "\n" };
+        var log = new LogBuffer { File = file, console = heard };
+        var shop = new LogCategory("Shop");
+
+        log.Write(LogLevel.Info, shop, "first start, 3 skins", 1);
+        log.Write(LogLevel.Warning, shop, "no skin 9", 2);
+        log.Write(LogLevel.Warning, LogCategory.None, "Shop: typed by hand", 3);
+
+        Assert.Equal(["Shop: first start, 3 skins", "Shop: no skin 9", "Shop: typed by hand"], log.Lines());
+        Assert.Equal([shop, shop, LogCategory.None], log.Entries().ConvertAll(e => e.Category));
+        Assert.Equal("warning: Shop: no skin 9\nwarning: Shop: typed by hand\n", heard.ToString());
+        var lines = Read(file.Path).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.EndsWith(" [1] Shop: first start, 3 skins", lines[0]);
+        Assert.EndsWith(" [2] warning: Shop: no skin 9", lines[1]);
+        // Asked by category, a line that only spells the name is not one of them.
+        Assert.True(log.Contains(shop, "no skin"));
+        Assert.False(log.Contains(shop, "typed by hand"));
+    }
+
+    [Fact]
     public void Each_line_reaches_the_file_as_it_is_written_and_a_reopened_log_continues_it()
     {
         using var dir = new StoreFolder();

@@ -94,7 +94,7 @@ public sealed class BalancingData
         var text = ContentFiles.BuiltIn("balancing", file);
         if (text == null)
         {
-            Debug.LogError($"Balancing: the game was built without its {file}");
+            Debug.LogError(LogCategories.Balancing, $"the game was built without its {file}");
             return record;
         }
         using var doc = JsonDocument.Parse(text, JsonOptions);
@@ -115,14 +115,14 @@ public sealed class BalancingData
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or ArgumentException or NotSupportedException)
         {
-            Debug.LogError($"Balancing: cannot read {path} ({e.Message}); using the shipped values");
+            Debug.LogError(LogCategories.Balancing, $"cannot read {path} ({e.Message}); using the shipped values");
             return shipped;
         }
         using (doc)
         {
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
-                Debug.LogError($"Balancing: {path} does not hold an object; using the shipped values");
+                Debug.LogError(LogCategories.Balancing, $"{path} does not hold an object; using the shipped values");
                 return shipped;
             }
             var record = new T();
@@ -142,14 +142,14 @@ public sealed class BalancingData
             object instead = field.GetValue(fallback)!;
             if (!json.TryGetProperty(field.Name, out var value))
             {
-                Debug.LogError($"Balancing: {file} has no '{name}'; using {Show(instead)}");
+                Debug.LogError(LogCategories.Balancing, $"{file} has no '{name}'; using {Show(instead)}");
                 field.SetValue(target, instead);
                 continue;
             }
             object? read = ReadValue(field.FieldType, value, instead, file, name);
             if (read == null)
             {
-                Debug.LogError($"Balancing: {file} '{name}' is not a valid {Kind(field.FieldType)} ({value.GetRawText()}); using {Show(instead)}");
+                Debug.LogError(LogCategories.Balancing, $"{file} '{name}' is not a valid {Kind(field.FieldType)} ({value.GetRawText()}); using {Show(instead)}");
                 field.SetValue(target, instead);
             }
             else field.SetValue(target, read);
@@ -238,7 +238,7 @@ public sealed class BalancingData
 
     static void Replace(object record, FieldInfo field, object instead, string file, string prefix, string why)
     {
-        Debug.LogError($"Balancing: {file} '{prefix}{field.Name}' {Show(field.GetValue(record)!)} {why}; using {Show(instead)}");
+        Debug.LogError(LogCategories.Balancing, $"{file} '{prefix}{field.Name}' {Show(field.GetValue(record)!)} {why}; using {Show(instead)}");
         field.SetValue(record, instead);
     }
 }

@@ -280,7 +280,7 @@ public sealed class PlayerController : ZOK_Singleton<PlayerController>, IPointer
         if (shorts > 4)
         {
             if (shorts - 5 < listMatQuanShopObj.Count) DyeShorts(listMatQuanShopObj[shorts - 5]);
-            else Debug.LogWarning("PlayerController: no shorts " + shorts + " in the shop; keeping the plain ones");
+            else Debug.LogWarning(LogCategories.Player, "no shorts " + shorts + " in the shop; keeping the plain ones");
         }
         int headband = PlayerPrefsController.headbandSelect, armband = PlayerPrefsController.armbandsSelect,
             headphone = PlayerPrefsController.headphoneSelect;

@@ -29,7 +29,7 @@ public sealed class OpponentIntroController : Component
             // Without shorts colours the model keeps the ones it was built in.
             looks.Load(o.skinID - 1, o.hairID, shorts > 0 ? c % shorts : -1, o.beardID, GameSave.CurrentLevelMuscle, listSkinnedMesh, listOutfitObject);
         }
-        else Debug.LogWarning("Fight intro: there is no ladder yet; the opponent keeps the looks it was built with");
+        else Debug.LogWarning(LogCategories.FightIntro, "there is no ladder yet; the opponent keeps the looks it was built with");
         anim?.Play("Taunt1");
     }
 }

@@ -133,7 +133,7 @@ public static class RemoteRecords
     static bool Accept(string? why, string source)
     {
         if (why == null) return true;
-        Debug.LogWarning($"RemoteConfig: {source} refused ({why}); the bundled default is used");
+        Debug.LogWarning(LogCategories.Remote, $"{source} refused ({why}); the bundled default is used");
         return false;
     }
 }

@@ -85,7 +85,6 @@ public sealed class AdsHelper : SlotComponent
     /// <summary>A request that gets no video: false on the next frame (at once without a helper), and the notice.</summary>
     static void Refuse(AdsHelper? helper, Action<bool> pOnCompleted)
     {
-        Debug.Log(">>rewarded video not available: answered as not watched");
         Economy.GameUIManager.Instance?.ShowCheckInternetConnetion();
         if (helper == null) pOnCompleted(false);
         else helper.Invoke(() => pOnCompleted(false), 0);

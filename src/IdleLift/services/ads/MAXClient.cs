@@ -41,7 +41,7 @@ public sealed class MAXClient : AdClient
         sdk = MediationSdk.Instance;
         if (sdk == null)
         {
-            Debug.LogWarning("MAX: the ad-mediation SDK is not installed in this game; no video will show.");
+            Debug.LogWarning(LogCategories.Max, "the ad-mediation SDK is not installed in this game; no video will show.");
             return;
         }
         sdk.OnSdkInitializedEvent += OnSdkInitialized;
@@ -51,7 +51,7 @@ public sealed class MAXClient : AdClient
 
     void OnSdkInitialized()
     {
-        Debug.Log("MAX: SDK initialised");
+        Debug.Log(LogCategories.Max, "SDK initialised");
         var s = sdk!;
         s.OnAdLoadFailedEvent += OnAdLoadFailed;
         s.OnAdDisplayedEvent += OnAdDisplayed;

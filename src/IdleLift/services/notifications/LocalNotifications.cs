@@ -58,9 +58,8 @@ public sealed class LocalNotifications
             if (n.FireTime > now) continue;
             pending.RemoveAt(i);
             fired++;
-            Debug.Log($">>notification {n.Id}: {n.Title}");
             try { host?.Notify?.Invoke(n.Title, n.Text); }
-            catch (Exception e) { Debug.LogWarning($"Notifications: the desktop notifier failed: {e.Message}"); }
+            catch (Exception e) { Debug.LogWarning(LogCategories.Notifications, $"the desktop notifier failed: {e.Message}"); }
         }
         if (fired > 0) Write();
         return fired;
@@ -93,14 +92,14 @@ public sealed class LocalNotifications
         try
         {
             DataFiles.Replace(path, JsonSerializer.Serialize(pending), disk);
-            if (writeProblem != null) Debug.Log($"Notifications: {path} is written again.");
+            if (writeProblem != null) Debug.Log(LogCategories.Notifications, $"{path} is written again.");
             writeProblem = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             if (e.Message == writeProblem) return;
             writeProblem = e.Message;
-            Debug.LogWarning($"Notifications: cannot write {path} ({e.Message}); the reminders stay in memory.");
+            Debug.LogWarning(LogCategories.Notifications, $"cannot write {path} ({e.Message}); the reminders stay in memory.");
         }
     }
 }

@@ -22,7 +22,6 @@ public sealed class CollectionSwitches
     public static void SetAnalyticsCollectionEnabled(bool on)
     {
         Current.analytics = on;
-        Debug.Log(">>analytics collection " + (on ? "on" : "off"));
     }
 
     public static void SetCrashlyticsCollectionEnabled(bool on)
@@ -33,7 +32,6 @@ public sealed class CollectionSwitches
         var engine = Engine.Current;
         if (on) engine.Threw += Collect;
         else engine.Threw -= Collect;
-        Debug.Log(">>crash-report collection " + (on ? "on" : "off"));
     }
 
     static void Collect(object? source, Exception e) =>

@@ -63,7 +63,7 @@ public sealed class FirebaseHelper : SlotComponent
         if (instance == null)
         {
             status(FirebaseStatus.Faulted);
-            Debug.LogError("FirebaseHelper: no instance");
+            Debug.LogError(LogCategories.Firebase, "no instance");
             yield break;
         }
         if (dependencyStatus == DependencyStatus.Available || Status == FirebaseStatus.Checking)
@@ -89,7 +89,7 @@ public sealed class FirebaseHelper : SlotComponent
         if (self == null)
         {
             status(FirebaseStatus.Faulted);
-            Debug.LogError("FirebaseHelper: no instance");
+            Debug.LogError(LogCategories.Firebase, "no instance");
             return;
         }
         if (dependencyStatus != DependencyStatus.Available && Status != FirebaseStatus.Checking)
@@ -107,7 +107,7 @@ public sealed class FirebaseHelper : SlotComponent
             }
             catch (Exception e)
             {
-                Debug.LogError("FirebaseHelper: the dependency check failed to start: " + e.Message);
+                Debug.LogError(LogCategories.Firebase, "the dependency check failed to start: " + e.Message);
                 status(FirebaseStatus.Faulted);
             }
             return;
@@ -122,7 +122,7 @@ public sealed class FirebaseHelper : SlotComponent
         if (self == null)
         {
             status(FirebaseStatus.Faulted);
-            Debug.LogError("FirebaseHelper: no instance");
+            Debug.LogError(LogCategories.Firebase, "no instance");
             return;
         }
         if (dependencyStatus != DependencyStatus.Available || Status is FirebaseStatus.Initialized or FirebaseStatus.Initialing)

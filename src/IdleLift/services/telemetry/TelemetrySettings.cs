@@ -27,7 +27,7 @@ public sealed class TelemetrySettings
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"Telemetry settings: cannot read {path} ({e.Message}); using the defaults.");
+            Debug.LogWarning(LogCategories.TelemetrySettings, $"cannot read {path} ({e.Message}); using the defaults.");
             return new TelemetrySettings();
         }
     }
@@ -43,18 +43,18 @@ public sealed class TelemetrySettings
             if (root.TryGetProperty("dependencyCheckSeconds", out var delay) && delay.TryGetDouble(out var d))
             {
                 if (d >= 0 && d <= 60) settings.dependencyCheckSeconds = (float)d;
-                else Debug.LogWarning($"Telemetry settings: dependencyCheckSeconds {d} in {source} is out of 0..60; using 0.");
+                else Debug.LogWarning(LogCategories.TelemetrySettings, $"dependencyCheckSeconds {d} in {source} is out of 0..60; using 0.");
             }
             if (root.TryGetProperty("adjustTokens", out var tokens) && tokens.ValueKind == JsonValueKind.Object)
                 foreach (var t in tokens.EnumerateObject())
                 {
                     if (t.Value.ValueKind == JsonValueKind.String && t.Value.GetString()!.Length == 6) settings.adjustTokens[t.Name] = t.Value.GetString()!;
-                    else Debug.LogWarning($"Telemetry settings: the token of {t.Name} in {source} is not six characters; it is left out.");
+                    else Debug.LogWarning(LogCategories.TelemetrySettings, $"the token of {t.Name} in {source} is not six characters; it is left out.");
                 }
         }
         catch (JsonException e)
         {
-            Debug.LogWarning($"Telemetry settings: {source} is not valid JSON ({e.Message}); using the defaults.");
+            Debug.LogWarning(LogCategories.TelemetrySettings, $"{source} is not valid JSON ({e.Message}); using the defaults.");
             return new TelemetrySettings();
         }
         return settings;

@@ -47,7 +47,7 @@ public static partial class Icons
                 return sprite;
             }
         }
-        Debug.LogWarning($"Icons: no article icon named '{name}'");
+        Debug.LogWarning(LogCategories.Icons, $"no article icon named '{name}'");
         return Get(name);
     }
 

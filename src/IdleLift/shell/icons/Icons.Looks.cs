@@ -40,7 +40,7 @@ public static partial class Icons
     {
         if ((uint)style >= BeardStyles)
         {
-            Debug.LogWarning($"Icons: no beard {style}; drawing the chin tuft");
+            Debug.LogWarning(LogCategories.Icons, $"no beard {style}; drawing the chin tuft");
             style = 0;
         }
         return Painted("beard" + style, () => BuildBeard(style));

@@ -60,7 +60,7 @@ public static partial class Icons
         int i = (int)direction;
         if ((uint)i >= (uint)arrows.Length)
         {
-            Debug.LogWarning($"Icons: no arrow direction {i}; pointing right");
+            Debug.LogWarning(LogCategories.Icons, $"no arrow direction {i}; pointing right");
             i = 0;
         }
         return arrows[i] ??= BuildArrow((IconDirection)i);
@@ -109,7 +109,7 @@ public static partial class Icons
     public static Sprite? Get(string? name)
     {
         if (name != null && byName.TryGetValue(name, out var sprite)) return sprite();
-        Debug.LogWarning($"Icons: no icon named '{name}'");
+        Debug.LogWarning(LogCategories.Icons, $"no icon named '{name}'");
         return null;
     }
 }

@@ -48,7 +48,6 @@ public sealed class LoadingManager : Component
         if (PlayerPrefsController.firtApp()) FirstStart();
         bool toFighting = RemoteFirebase.Instance?.toFighting ?? false;
         int next = toFighting && engine.Scenes.Has(FightScene) ? FightScene : GymScene;
-        Debug.Log($">>LoadingManager open scene {next}");
         engine.Scenes.LoadScene(next);
     }
 
@@ -58,6 +57,5 @@ public sealed class LoadingManager : Component
         // Every article for sale starts for sale: without its authored state an article reads as owned.
         (ItemShopData ??= ItemShopData.Load()).FirstRun();
         PlayerPrefsController.setDiamond(20);
-        Debug.Log(">>LoadingManager first start set up");
     }
 }

@@ -35,7 +35,6 @@ public sealed class PopupExit : Component
     IEnumerator QuitLater()
     {
         yield return new WaitForSeconds(QuitDelay);
-        Debug.Log(">>PopupExit quit");
         // The normal quit path: the progress record saves itself on the way out.
         engine.RequestQuit();
     }

@@ -31,7 +31,6 @@ public static class ShellLinks
     {
         var address = WebAddress(url);
         if (address == null) return Failed($"'{Printable(url)}' is not an http or https address; not opened.");
-        Debug.Log($">>open url {address}");
         Shared<Opened>.Value.last = address;
         var open = Engine.Current.HostServices.OpenLink;
         if (open == null) return Failed($"nothing here opens a browser; {address} not opened.");
@@ -42,7 +41,7 @@ public static class ShellLinks
 
     static bool Failed(string why)
     {
-        Debug.LogWarning("Links: " + why);
+        Debug.LogWarning(LogCategories.Links, why);
         IdleLift.Economy.GameUIManager.Instance?.ShowNotice(CannotOpenText);
         return false;
     }

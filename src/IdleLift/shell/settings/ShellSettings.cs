@@ -37,7 +37,7 @@ public sealed class ShellSettings
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"Shell settings: cannot read {path} ({e.Message}); using the defaults.");
+            Debug.LogWarning(LogCategories.ShellSettings, $"cannot read {path} ({e.Message}); using the defaults.");
             return new ShellSettings();
         }
     }
@@ -59,7 +59,7 @@ public sealed class ShellSettings
                 {
                     string name = Text(g, "name"), link = Text(g, "link");
                     if (name.Length > 0 && ShellLinks.IsWebUrl(link)) list.Add(new(name, link));
-                    else Debug.LogWarning($"Shell settings: a promoted game in {source} needs a name and an http or https link; it is left out.");
+                    else Debug.LogWarning(LogCategories.ShellSettings, $"a promoted game in {source} needs a name and an http or https link; it is left out.");
                 }
                 s.moreGames = [.. list];
             }
@@ -72,14 +72,14 @@ public sealed class ShellSettings
                     if (n.ValueKind == JsonValueKind.Object && n.TryGetProperty("sec", out var sec) && sec.TryGetInt32(out int seconds)
                         && seconds > 0 && content.Length > 0)
                         list.Add(new(seconds, content));
-                    else Debug.LogWarning($"Shell settings: a reminder in {source} needs a positive whole \"sec\" and a text; it is left out.");
+                    else Debug.LogWarning(LogCategories.ShellSettings, $"a reminder in {source} needs a positive whole \"sec\" and a text; it is left out.");
                 }
                 s.reminders = [.. list];
             }
         }
         catch (JsonException e)
         {
-            Debug.LogWarning($"Shell settings: {source} is not valid JSON ({e.Message}); using the defaults.");
+            Debug.LogWarning(LogCategories.ShellSettings, $"{source} is not valid JSON ({e.Message}); using the defaults.");
             return new ShellSettings();
         }
         return s;
@@ -93,7 +93,7 @@ public sealed class ShellSettings
         if (!root.TryGetProperty(name, out _)) return fallback;
         string url = Text(root, name);
         if (ShellLinks.IsWebUrl(url)) return url;
-        Debug.LogWarning($"Shell settings: {name} in {source} is not an http or https address; using {fallback}.");
+        Debug.LogWarning(LogCategories.ShellSettings, $"{name} in {source} is not an http or https address; using {fallback}.");
         return fallback;
     }
 }

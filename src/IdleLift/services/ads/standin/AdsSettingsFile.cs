@@ -34,7 +34,7 @@ public sealed class AdsSettingsFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"Ad settings: cannot read {path} ({e.Message}); using the defaults, with no SDK key or ad unit.");
+            Debug.LogWarning(LogCategories.AdSettings, $"cannot read {path} ({e.Message}); using the defaults, with no SDK key or ad unit.");
             return new AdsSettingsFile();
         }
         return Parse(text, path);
@@ -57,7 +57,7 @@ public sealed class AdsSettingsFile
         }
         catch (JsonException e)
         {
-            Debug.LogWarning($"Ad settings: {source} is not valid JSON ({e.Message}); using the defaults, with no SDK key or ad unit.");
+            Debug.LogWarning(LogCategories.AdSettings, $"{source} is not valid JSON ({e.Message}); using the defaults, with no SDK key or ad unit.");
             return new AdsSettingsFile();
         }
         return settings;
@@ -71,7 +71,7 @@ public sealed class AdsSettingsFile
             id.iosId = ReadText(value, "ios");
             id.androidId = ReadText(value, "android");
         }
-        if (id.androidId.Length == 0) Debug.LogWarning($"Ad settings: {source} has no \"{name}\".\"android\"; the stand-in SDK runs without it.");
+        if (id.androidId.Length == 0) Debug.LogWarning(LogCategories.AdSettings, $"{source} has no \"{name}\".\"android\"; the stand-in SDK runs without it.");
         return id;
     }
 
@@ -82,7 +82,7 @@ public sealed class AdsSettingsFile
     {
         if (!root.TryGetProperty(name, out var value)) return fallback;
         if (value.ValueKind == JsonValueKind.Number && value.TryGetDouble(out double d) && d >= min && d <= max) return d;
-        Debug.LogWarning($"Ad settings: \"{name}\" in {source} should be a number from {min.ToString(CultureInfo.InvariantCulture)} to {max.ToString(CultureInfo.InvariantCulture)}, not {value.GetRawText()}; using {fallback.ToString(CultureInfo.InvariantCulture)}.");
+        Debug.LogWarning(LogCategories.AdSettings, $"\"{name}\" in {source} should be a number from {min.ToString(CultureInfo.InvariantCulture)} to {max.ToString(CultureInfo.InvariantCulture)}, not {value.GetRawText()}; using {fallback.ToString(CultureInfo.InvariantCulture)}.");
         return fallback;
     }
 }

@@ -77,7 +77,7 @@ public sealed class MediationSdk
     public void SetSdkKey(string key)
     {
         SdkKey = key;
-        if (key.Length == 0) Debug.LogWarning("Ad SDK: no SDK key set.");
+        if (key.Length == 0) Debug.LogWarning(LogCategories.AdSdk, "no SDK key set.");
     }
 
     public void InitializeSdk()
@@ -197,7 +197,7 @@ public sealed class MediationSdk
             }
             catch (Exception e)
             {
-                Debug.LogError("Ad SDK: a listener threw " + e.GetType().Name + ": " + e.Message);
+                Debug.LogError(LogCategories.AdSdk, "a listener threw " + e.GetType().Name + ": " + e.Message);
             }
             finally
             {
