@@ -13,21 +13,13 @@ static class StartupBench
 
     public static void Run()
     {
-        var dll = DesktopDll();
+        var dll = RenderBench.DesktopDll();
         if (dll == null) { Skip("the desktop program is not built (dotnet build src/IdleLift.Desktop -c Release)"); return; }
 
         string data = Path.Combine(Path.GetTempPath(), "idlelift-startup-" + Guid.NewGuid().ToString("N"));
-        var args = new List<string> { dll, "--quick-start", "--frames", Frames.ToString(), "--data-dir", data };
-        string program = "dotnet";
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            args.InsertRange(0, ["-a", "-s", "-screen 0 1280x1400x24", "dotnet"]);
-            program = "xvfb-run";
-        }
+        if (!RenderBench.Start(dll, ["--quick-start", "--frames", Frames.ToString(), "--data-dir", data], out var start, out string? why)) { Skip(why!); return; }
         try
         {
-            var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var a in args) start.ArgumentList.Add(a);
             using var p = Process.Start(start)!;
             p.ErrorDataReceived += (_, _) => { };
             p.BeginErrorReadLine();
@@ -47,7 +39,7 @@ static class StartupBench
         }
         catch (System.ComponentModel.Win32Exception e)
         {
-            Skip($"{program} could not be started ({e.Message})");
+            Skip($"{start.FileName} could not be started ({e.Message})");
         }
         finally
         {
@@ -56,15 +48,4 @@ static class StartupBench
     }
 
     static void Skip(string why) => Console.WriteLine($"startup_ms: skipped ({why})");
-
-    static string? DesktopDll()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (!File.Exists(Path.Combine(dir.FullName, "IdleLift.sln"))) continue;
-            var dll = Path.Combine(dir.FullName, "src", "IdleLift.Desktop", "bin", "Release", "net10.0", "IdleLift.Desktop.dll");
-            return File.Exists(dll) ? dll : null;
-        }
-        return null;
-    }
 }
