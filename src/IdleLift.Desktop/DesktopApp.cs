@@ -15,7 +15,7 @@ static class DesktopApp
         // A scripted run goes as fast as frames draw, so its median frame time is the real cost.
         Raylib.SetTargetFPS(options.Frames == null ? 60 : 0);
 
-        var font = GameFont.Load();
+        var font = GameFont.Load(engine.HostServices?.DataFolder);
         var meshes = new PrimitiveMeshes();
         var pictures = new Pictures();
         var audio = new RaylibAudio();
