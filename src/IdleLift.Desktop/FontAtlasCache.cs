@@ -34,7 +34,7 @@ sealed unsafe class FontAtlasCache
         }
     }
 
-    /// <summary>The font as it was saved, its texture uploaded (without mipmaps yet); false when there is no usable file.</summary>
+    /// <summary>The font as it was saved, its texture uploaded with its mip levels; false when there is no usable file.</summary>
     public bool TryLoad(out Font font)
     {
         font = default;
@@ -49,6 +49,8 @@ sealed unsafe class FontAtlasCache
             Debug.LogWarning(HostLog.Font, "the cached font atlas could not be uploaded; rasterising the font");
             return false;
         }
+        if (atlas.Levels > 1) GameFont.UploadLevels(ref texture, atlas.Coverage, atlas.Levels);
+        else Raylib.GenTextureMipmaps(ref texture);
         // Raylib frees the glyph table with its own allocator when the font is unloaded, so it is made with it.
         int count = atlas.Glyphs.Length;
         font.BaseSize = atlas.BaseSize;
@@ -67,7 +69,7 @@ sealed unsafe class FontAtlasCache
     }
 
     /// <summary>Keeps the font's table and atlas texels; a failure only costs the next start its shortcut.</summary>
-    public void Save(Font font, byte[] coverage)
+    public void Save(Font font, byte[] levels)
     {
         var glyphs = new AtlasGlyph[font.GlyphCount];
         for (int i = 0; i < glyphs.Length; i++)
@@ -78,8 +80,8 @@ sealed unsafe class FontAtlasCache
         }
         var atlas = new FontAtlasFile
         {
-            BaseSize = font.BaseSize, Padding = font.GlyphPadding, Width = font.Texture.Width,
-            Height = coverage.Length / font.Texture.Width, Glyphs = glyphs, Coverage = coverage,
+            BaseSize = font.BaseSize, Padding = font.GlyphPadding, Width = font.Texture.Width, Height = font.Texture.Height,
+            Levels = font.Texture.Mipmaps, Glyphs = glyphs, Coverage = levels,
         };
         try { atlas.Write(path, key); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

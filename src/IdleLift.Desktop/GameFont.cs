@@ -44,9 +44,10 @@ sealed unsafe partial class GameFont : IDisposable
                 return new GameFont(Raylib.GetFontDefault(), false);
             }
             var coverage = OneChannel(ref font);
-            if (coverage != null) cache?.Save(font, coverage);
+            // The mip levels are most of the cost on a software renderer, so the cache keeps them as made here.
+            Raylib.GenTextureMipmaps(ref font.Texture);
+            if (coverage != null && cache != null) cache.Save(font, WithLevels(font.Texture, coverage));
         }
-        Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return new GameFont(font, true);
     }
@@ -117,6 +118,52 @@ sealed unsafe partial class GameFont : IDisposable
         }
         return coverage;
     }
+
+    /// <summary>The base level's texels followed by every smaller level's, read back from the texture.</summary>
+    static byte[] WithLevels(Texture2D tex, byte[] level0)
+    {
+        var all = new byte[FontAtlasFile.LevelsSize(tex.Width, tex.Height, tex.Mipmaps)];
+        level0.CopyTo(all, 0);
+        long at = level0.Length;
+        Rlgl.EnableTexture(tex.Id);
+        GlPixelStorei(GlPackAlignment, 1);
+        fixed (byte* p = all)
+            for (int i = 1; i < tex.Mipmaps; i++)
+            {
+                GlGetTexImage(GlTexture2D, i, GlRed, GlUnsignedByte, p + at);
+                at += (long)Math.Max(1, tex.Width >> i) * Math.Max(1, tex.Height >> i);
+            }
+        Rlgl.DisableTexture();
+        return all;
+    }
+
+    /// <summary>Uploads the smaller levels after the base one, as <see cref="WithLevels"/> read them.</summary>
+    internal static void UploadLevels(ref Texture2D tex, byte[] all, int levels)
+    {
+        long at = (long)tex.Width * tex.Height;
+        Rlgl.EnableTexture(tex.Id);
+        GlPixelStorei(GlUnpackAlignment, 1);
+        fixed (byte* p = all)
+            for (int i = 1; i < levels; i++)
+            {
+                int w = Math.Max(1, tex.Width >> i), h = Math.Max(1, tex.Height >> i);
+                GlTexImage2D(GlTexture2D, i, GlR8, w, h, 0, GlRed, GlUnsignedByte, p + at);
+                at += (long)w * h;
+            }
+        Rlgl.DisableTexture();
+        tex.Mipmaps = levels;
+    }
+
+    const int GlPackAlignment = 0x0D05, GlUnpackAlignment = 0x0CF5, GlUnsignedByte = 0x1401, GlR8 = 0x8229;
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glPixelStorei")]
+    private static partial void GlPixelStorei(int name, int value);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glGetTexImage")]
+    private static partial void GlGetTexImage(int target, int level, int format, int type, byte* pixels);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glTexImage2D")]
+    private static partial void GlTexImage2D(int target, int level, int internalFormat, int width, int height, int border, int format, int type, byte* pixels);
 
     /// <summary>One-channel texels as a texture read back as white with that alpha.</summary>
     internal static bool TryUpload(byte[] coverage, int w, int h, out Texture2D tex)

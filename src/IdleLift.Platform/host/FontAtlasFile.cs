@@ -13,15 +13,25 @@ public readonly record struct AtlasGlyph(int Value, int OffsetX, int OffsetY, in
 public sealed class FontAtlasFile
 {
     static ReadOnlySpan<byte> Magic => "ILFA"u8;
-    const int Version = 1, HashSize = 32, GlyphBytes = 8 * 4, Header = 4 + 4 + HashSize + 5 * 4;
+    const int Version = 1, HashSize = 32, GlyphBytes = 8 * 4, Header = 4 + 4 + HashSize + 6 * 4;
 
     public int BaseSize { get; init; }
     public int Padding { get; init; }
     public int Width { get; init; }
     public int Height { get; init; }
+    /// <summary>The atlas and its smaller copies, each half the one before (at least 1 pixel a side).</summary>
+    public int Levels { get; init; } = 1;
     public AtlasGlyph[] Glyphs { get; init; } = [];
-    /// <summary>Width × Height bytes, row by row from the top.</summary>
+    /// <summary>One byte a texel, row by row from the top, level after level (see <see cref="LevelsSize"/>).</summary>
     public byte[] Coverage { get; init; } = [];
+
+    /// <summary>The bytes of <paramref name="levels"/> levels of a one-byte-a-texel atlas of <paramref name="w"/> × <paramref name="h"/>.</summary>
+    public static long LevelsSize(int w, int h, int levels)
+    {
+        long size = 0;
+        for (int i = 0; i < levels; i++) size += (long)Math.Max(1, w >> i) * Math.Max(1, h >> i);
+        return size;
+    }
 
     /// <summary>What an atlas is made from: the font file's bytes, the size it is rasterised at and its characters.</summary>
     public static byte[] Key(byte[] fontFile, int size, ReadOnlySpan<int> codepoints)
@@ -36,7 +46,7 @@ public sealed class FontAtlasFile
     /// <summary>Writes the atlas under <paramref name="key"/>, replacing the file whole (see <see cref="DataFiles"/>).</summary>
     public void Write(string path, byte[] key)
     {
-        if (Coverage.Length != Width * Height) throw new ArgumentException("the texels do not fill the atlas");
+        if (Levels < 1 || Coverage.Length != LevelsSize(Width, Height, Levels)) throw new ArgumentException("the texels do not fill the atlas");
         using var bytes = new MemoryStream();
         using (var w = new BinaryWriter(bytes, System.Text.Encoding.UTF8, leaveOpen: true))
         {
@@ -48,6 +58,7 @@ public sealed class FontAtlasFile
             w.Write(Glyphs.Length);
             w.Write(Width);
             w.Write(Height);
+            w.Write(Levels);
             foreach (var g in Glyphs)
             {
                 w.Write(g.Value); w.Write(g.OffsetX); w.Write(g.OffsetY); w.Write(g.AdvanceX);
@@ -91,13 +102,14 @@ public sealed class FontAtlasFile
         var r = new BinaryReader(new MemoryStream(file, 0, length));
         if (!r.ReadBytes(4).AsSpan().SequenceEqual(Magic) || r.ReadInt32() != Version) return null;
         if (!r.ReadBytes(HashSize).AsSpan().SequenceEqual(key)) { problem = "it was made from another font or character set"; return null; }
-        int baseSize = r.ReadInt32(), padding = r.ReadInt32(), count = r.ReadInt32(), w = r.ReadInt32(), h = r.ReadInt32();
-        if (count <= 0 || w <= 0 || h <= 0 || w > 16384 || h > 16384) return null;
-        if (length != Header + (long)count * GlyphBytes + (long)w * h) return null;
+        int baseSize = r.ReadInt32(), padding = r.ReadInt32(), count = r.ReadInt32(), w = r.ReadInt32(), h = r.ReadInt32(), levels = r.ReadInt32();
+        if (count <= 0 || w <= 0 || h <= 0 || w > 16384 || h > 16384 || levels < 1 || levels > 15) return null;
+        long texels = LevelsSize(w, h, levels);
+        if (length != Header + (long)count * GlyphBytes + texels) return null;
         var glyphs = new AtlasGlyph[count];
         for (int i = 0; i < count; i++)
             glyphs[i] = new AtlasGlyph(r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
         problem = null;
-        return new FontAtlasFile { BaseSize = baseSize, Padding = padding, Width = w, Height = h, Glyphs = glyphs, Coverage = r.ReadBytes(w * h) };
+        return new FontAtlasFile { BaseSize = baseSize, Padding = padding, Width = w, Height = h, Levels = levels, Glyphs = glyphs, Coverage = r.ReadBytes((int)texels) };
     }
 }
