@@ -44,12 +44,12 @@ sealed unsafe class FontAtlasCache
             if (problem != null) Debug.LogWarning(HostLog.Font, $"the cached font atlas {path} is not used: {problem}; rasterising the font");
             return false;
         }
-        if (!GameFont.TryUpload(atlas.Coverage, atlas.Width, atlas.Height, out var texture))
+        if (!GameFont.TryUpload(atlas.Coverage.Span, atlas.Width, atlas.Height, out var texture))
         {
             Debug.LogWarning(HostLog.Font, "the cached font atlas could not be uploaded; rasterising the font");
             return false;
         }
-        if (atlas.Levels > 1) GameFont.UploadLevels(ref texture, atlas.Coverage, atlas.Levels);
+        if (atlas.Levels > 1) GameFont.UploadLevels(ref texture, atlas.Coverage.Span, atlas.Levels);
         else Raylib.GenTextureMipmaps(ref texture);
         // Raylib frees the glyph table with its own allocator when the font is unloaded, so it is made with it.
         int count = atlas.Glyphs.Length;

@@ -138,7 +138,7 @@ sealed unsafe partial class GameFont : IDisposable
     }
 
     /// <summary>Uploads the smaller levels after the base one, as <see cref="WithLevels"/> read them.</summary>
-    internal static void UploadLevels(ref Texture2D tex, byte[] all, int levels)
+    internal static void UploadLevels(ref Texture2D tex, ReadOnlySpan<byte> all, int levels)
     {
         long at = (long)tex.Width * tex.Height;
         Rlgl.EnableTexture(tex.Id);
@@ -166,7 +166,7 @@ sealed unsafe partial class GameFont : IDisposable
     private static partial void GlTexImage2D(int target, int level, int internalFormat, int width, int height, int border, int format, int type, byte* pixels);
 
     /// <summary>One-channel texels as a texture read back as white with that alpha.</summary>
-    internal static bool TryUpload(byte[] coverage, int w, int h, out Texture2D tex)
+    internal static bool TryUpload(ReadOnlySpan<byte> coverage, int w, int h, out Texture2D tex)
     {
         fixed (byte* data = coverage)
             tex = Raylib.LoadTextureFromImage(new Raylib_cs.Image { Data = data, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale });

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Security.Cryptography;
 
 namespace IdleLift.Platform;
@@ -23,7 +24,7 @@ public sealed class FontAtlasFile
     public int Levels { get; init; } = 1;
     public AtlasGlyph[] Glyphs { get; init; } = [];
     /// <summary>One byte a texel, row by row from the top, level after level (see <see cref="LevelsSize"/>).</summary>
-    public byte[] Coverage { get; init; } = [];
+    public ReadOnlyMemory<byte> Coverage { get; init; }
 
     /// <summary>The bytes of <paramref name="levels"/> levels of a one-byte-a-texel atlas of <paramref name="w"/> × <paramref name="h"/>.</summary>
     public static long LevelsSize(int w, int h, int levels)
@@ -43,33 +44,32 @@ public sealed class FontAtlasFile
         return hash.GetHashAndReset();
     }
 
-    /// <summary>Writes the atlas under <paramref name="key"/>, replacing the file whole (see <see cref="DataFiles"/>).</summary>
+    /// <summary>Writes the atlas under <paramref name="key"/>, replacing the file whole (see <see cref="DataFiles"/>).
+    /// The file is built in one buffer of its final size: the texels are megabytes, and every copy adds to the start's peak.</summary>
     public void Write(string path, byte[] key)
     {
         if (Levels < 1 || Coverage.Length != LevelsSize(Width, Height, Levels)) throw new ArgumentException("the texels do not fill the atlas");
-        using var bytes = new MemoryStream();
-        using (var w = new BinaryWriter(bytes, System.Text.Encoding.UTF8, leaveOpen: true))
+        int body = Header + Glyphs.Length * GlyphBytes + Coverage.Length;
+        var file = new byte[body + HashSize];
+        var span = file.AsSpan();
+        Magic.CopyTo(span);
+        int at = Magic.Length;
+        void Int(int v) { BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(at), v); at += 4; }
+        void Float(float v) { BinaryPrimitives.WriteSingleLittleEndian(file.AsSpan(at), v); at += 4; }
+        Int(Version);
+        key.CopyTo(span[at..]);
+        at += HashSize;
+        Int(BaseSize); Int(Padding); Int(Glyphs.Length); Int(Width); Int(Height); Int(Levels);
+        foreach (var g in Glyphs)
         {
-            w.Write(Magic);
-            w.Write(Version);
-            w.Write(key);
-            w.Write(BaseSize);
-            w.Write(Padding);
-            w.Write(Glyphs.Length);
-            w.Write(Width);
-            w.Write(Height);
-            w.Write(Levels);
-            foreach (var g in Glyphs)
-            {
-                w.Write(g.Value); w.Write(g.OffsetX); w.Write(g.OffsetY); w.Write(g.AdvanceX);
-                w.Write(g.X); w.Write(g.Y); w.Write(g.Width); w.Write(g.Height);
-            }
-            w.Write(Coverage);
+            Int(g.Value); Int(g.OffsetX); Int(g.OffsetY); Int(g.AdvanceX);
+            Float(g.X); Float(g.Y); Float(g.Width); Float(g.Height);
         }
-        bytes.Write(SHA256.HashData(bytes.GetBuffer().AsSpan(0, (int)bytes.Length)));
+        Coverage.Span.CopyTo(span[at..]);
+        SHA256.HashData(span[..body], span[body..]);
         var dir = Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        DataFiles.Replace(path, bytes.ToArray());
+        DataFiles.Replace(path, file);
     }
 
     /// <summary>The atlas at <paramref name="path"/> made under <paramref name="key"/>; null when there is none
@@ -110,6 +110,7 @@ public sealed class FontAtlasFile
         for (int i = 0; i < count; i++)
             glyphs[i] = new AtlasGlyph(r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
         problem = null;
-        return new FontAtlasFile { BaseSize = baseSize, Padding = padding, Width = w, Height = h, Levels = levels, Glyphs = glyphs, Coverage = r.ReadBytes((int)texels) };
+        // The texels stay where they are in the file's bytes.
+        return new FontAtlasFile { BaseSize = baseSize, Padding = padding, Width = w, Height = h, Levels = levels, Glyphs = glyphs, Coverage = file.AsMemory(length - (int)texels, (int)texels) };
     }
 }

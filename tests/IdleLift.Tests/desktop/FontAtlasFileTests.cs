@@ -18,7 +18,7 @@ public class FontAtlasFileTests : IDisposable
         // 4 × 2, then 2 × 1, then 1 × 1.
         BaseSize = 128, Padding = 4, Width = 4, Height = 2, Levels = 3,
         Glyphs = [new AtlasGlyph(65, 1, -2, 70, 0.5f, 0, 3, 2), new AtlasGlyph(0x20AC, 0, 3, 66, 3, 0, 1, 1.25f)],
-        Coverage = [0, 10, 20, 30, 40, 50, 60, 255, 25, 90, 57],
+        Coverage = new byte[] { 0, 10, 20, 30, 40, 50, 60, 255, 25, 90, 57 },
     };
 
     [Fact]
@@ -33,7 +33,7 @@ public class FontAtlasFileTests : IDisposable
         Assert.NotNull(back);
         Assert.Equal((128, 4, 4, 2, 3), (back.BaseSize, back.Padding, back.Width, back.Height, back.Levels));
         Assert.Equal(Atlas().Glyphs, back.Glyphs);
-        Assert.Equal(Atlas().Coverage, back.Coverage);
+        Assert.Equal(Atlas().Coverage.ToArray(), back.Coverage.ToArray());
         Assert.False(File.Exists(File_ + ".tmp"));
     }
 
