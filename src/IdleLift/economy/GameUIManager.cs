@@ -101,7 +101,7 @@ public sealed partial class GameUIManager : SlotComponent
         energyCurrent = dm.energyCurrent;
         energyPerSec = dm.energyPerSec;
         totalDiamond = dm.totalDiamond;
-        if (textTotalDiamond != null) textTotalDiamond.text = totalDiamond.ToString();
+        if (textTotalDiamond != null) textTotalDiamond.text = CurrencyManager.ConvertCount(totalDiamond);
 
         for (int i = 0; i < panels.Length; i++)
         {
@@ -119,6 +119,7 @@ public sealed partial class GameUIManager : SlotComponent
         OpenTab(open);
         if (bottom != null) bottom.localPosition = new Vector3(open * -StationSpacing, bottom.localPosition.Y, 0);
         AudioManager.LoadStatusSetting(); // the saved music and sound switches exist only from here
+        NumberNotation.Load();
         UpdateIncome();
         TutorialManager.Instance?.LoadTutorial();
         popupSetting?.LoadSetting(); // the settings popup shows the saved switches
@@ -291,7 +292,7 @@ public sealed partial class GameUIManager : SlotComponent
 
     void ShowDiamonds()
     {
-        if (textTotalDiamond != null) textTotalDiamond.text = ShownDiamonds.ToString();
+        if (textTotalDiamond != null) textTotalDiamond.text = CurrencyManager.ConvertCount(ShownDiamonds);
     }
 
     /// <summary>

@@ -219,8 +219,8 @@ public sealed class PopupFighting : SlotComponent
         SetText(textLeagueName, o.leagueName.ToUpperInvariant());
         SetText(textMatchName, GetMatchName(o.matchID));
         SetText(textOppName, o.oppName);
-        SetText(textOppHealth, o.oppHealth.ToString(CultureInfo.InvariantCulture));
-        SetText(textOppPower, o.oppPower.ToString(CultureInfo.InvariantCulture));
+        SetText(textOppHealth, CurrencyManager.ConvertExact(o.oppHealth));
+        SetText(textOppPower, CurrencyManager.ConvertExact(o.oppPower));
         playerLooks.ShowHairIcon(PlayerPrefsController.hairSelect);
         opponentLooks.ShowIcons(o.skinID - 1, o.hairID, o.beardID);
         GetCharIntroInfo(DataManager.GetLevelCharacter());
@@ -252,8 +252,8 @@ public sealed class PopupFighting : SlotComponent
     {
         if (dataCharMaleFight.Count == 0) return;
         var row = dataCharMaleFight[Math.Clamp(charLv, 0, dataCharMaleFight.Count - 1)];
-        string health = row.charHealth.ToString(CultureInfo.InvariantCulture);
-        string power = row.charPower.ToString(CultureInfo.InvariantCulture);
+        string health = CurrencyManager.ConvertExact(row.charHealth);
+        string power = CurrencyManager.ConvertExact(row.charPower);
         SetText(textPlayerHealth, health);
         SetText(textPlayerHealthIntro, health);
         SetText(textPlayerPower, power);
@@ -286,8 +286,8 @@ public sealed class PopupFighting : SlotComponent
         if (o != null)
         {
             SetText(textOppNameIntro, o.oppName);
-            SetText(textOppHealthIntro, o.oppHealth.ToString(CultureInfo.InvariantCulture));
-            SetText(textOppPowerIntro, o.oppPower.ToString(CultureInfo.InvariantCulture));
+            SetText(textOppHealthIntro, CurrencyManager.ConvertExact(o.oppHealth));
+            SetText(textOppPowerIntro, CurrencyManager.ConvertExact(o.oppPower));
         }
         GameSave.CurrentCharLevel = level;
         c2 = ZOK_CommonScripts.ZOK_StopAndStartMyCoroute(c2, SwitchToFight());

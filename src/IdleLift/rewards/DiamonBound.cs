@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using IdleLift.Economy;
 using IdleLift.Platform;
 
 namespace IdleLift.Rewards;
@@ -20,8 +21,8 @@ public sealed class DiamonBound : Component
     {
         startNumber = bonus;
         endNumber = total;
-        if (StartText != null) StartText.text = "+" + bonus.ToString(CultureInfo.InvariantCulture);
-        if (EndText != null) EndText.text = total.ToString(CultureInfo.InvariantCulture);
+        if (StartText != null) StartText.text = "+" + CurrencyManager.ConvertExact(bonus);
+        if (EndText != null) EndText.text = CurrencyManager.ConvertExact(total);
         this.completed = completed;
     }
 
@@ -40,7 +41,7 @@ public sealed class DiamonBound : Component
         if (timer < stepTime) return;
         timer = 0;
         startNumber -= count;
-        if (StartText != null) StartText.text = "+" + startNumber.ToString(CultureInfo.InvariantCulture);
+        if (StartText != null) StartText.text = "+" + CurrencyManager.ConvertExact(startNumber);
         Fly();
         if (startNumber <= 0)
         {
@@ -70,6 +71,6 @@ public sealed class DiamonBound : Component
     void Land()
     {
         endNumber += count;
-        if (EndText != null) EndText.text = endNumber.ToString(CultureInfo.InvariantCulture);
+        if (EndText != null) EndText.text = CurrencyManager.ConvertExact(endNumber);
     }
 }

@@ -90,7 +90,7 @@ public sealed class PopUpNotEnough : Component
         PopUpConGrat?.SetActive(true);
         OVLogs.LogError("Reward show completed");
         AudioManager.RestoreMusic();
-        if (textReward != null) textReward.text = "+" + configData.bonusDiamond.ToString(CultureInfo.InvariantCulture);
+        if (textReward != null) textReward.text = "+" + CurrencyManager.ConvertExact(configData.bonusDiamond);
         reward = configData.bonusDiamond;
         OvManager.Instance?.Event_bonus_diamond_popup_claim();
         ui?.bonusDiamondButton?.ActiveCountTime();
@@ -101,7 +101,7 @@ public sealed class PopUpNotEnough : Component
     {
         GameUIManager.Instance?.popupNotEnoughDiamond?.SetActive(false);
         PopUpConGrat?.SetActive(true);
-        if (textReward != null) textReward.text = "+" + configData.offerDiamond.ToString(CultureInfo.InvariantCulture);
+        if (textReward != null) textReward.text = "+" + CurrencyManager.ConvertExact(configData.offerDiamond);
         reward = configData.offerDiamond;
         OvManager.Instance?.Event_offer_diamond_claim();
     }

@@ -142,7 +142,7 @@ public sealed class PopupDailyReward : SlotComponent
             if (dailyRewardDay7.textDay != null) dailyRewardDay7.textDay.text = t == 6 ? "Today" : "Day 7";
             listDailyReward.Add(dailyRewardDay7);
         }
-        if (textRewardDay7 != null) textRewardDay7.text = days[6].numReward.ToString();
+        if (textRewardDay7 != null) textRewardDay7.text = CurrencyManager.ConvertExact(days[6].numReward);
         if (t <= 5 && t < listDailyReward.Count)
         {
             listDailyReward[t].imageBgToday?.SetActive(true);
@@ -156,7 +156,7 @@ public sealed class PopupDailyReward : SlotComponent
     {
         TypeDailyQuestReward.Coin => CurrencyManager.Convert(r.numReward),
         TypeDailyQuestReward.X2Money => CurrencyManager.ConvertTime(r.numReward),
-        _ => r.numReward.ToString(),
+        _ => CurrencyManager.ConvertExact(r.numReward),
     };
 
     DailyReward Today => dailyRewarData.dailyRewards[Math.Min(Claimed, DailyRewarData.Days - 1)];

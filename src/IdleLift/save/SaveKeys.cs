@@ -116,6 +116,8 @@ public static class SaveKeys
     public static readonly SaveKey QuitStatus = SaveKey.Int(nameof(ZOK_EnumPrefs.QuitStatusPref), 0, flushes: true);
     public static readonly SaveKey LevelReachedCount = SaveKey.Int(nameof(ZOK_EnumPrefs.levelReachedCountPrefs), -1, flushes: true);
     public static readonly SaveKey ShowPopupATT = SaveKey.Int(nameof(ZOK_EnumPrefs.ShowPopupATTPref), -1, flushes: true);
+    /// <summary>How amounts read: 0 letters, 1 scientific, 2 engineering (<see cref="Economy.Notation"/>); written at once.</summary>
+    public static readonly SaveKey NumberNotation = SaveKey.Int("numberNotation", 0, flushes: true);
 
     // Read and written where they are used.
     public static readonly SaveKey MoreGameStarted = SaveKey.Int("show_ads_morgame", 0);
@@ -135,7 +137,7 @@ public static class SaveKeys
         Theme, CharCurent, CurrentOpponentID, IsWinAllOpponent, CurrentCharLevel, CurrentLevelMuscle, CurrentMoneyReward,
         GetDiamonRewardFighting, EquipItemAcc, Day, Month, Year, IsClaimDailyReward, TotalDailyRewardClaimed, Finish7DReward,
         SaveTimeOutGame, TimeRemaining, TimeRuningX2Gold, MusicState, SoundState, VibrateState, TimePlayer,
-        QuitStatus, LevelReachedCount, ShowPopupATT,
+        QuitStatus, LevelReachedCount, ShowPopupATT, NumberNotation,
         MoreGameStarted, FirstLevelUpDone, EnergyExitGame, EnergyTimeCount, EnergyTimeCountCurrent,
     ];
 }

@@ -58,7 +58,7 @@ public sealed class ItemShopPrefab : Component
             ItemIcon.color = Color.White;
         }
         priceInt = cost;
-        if (price != null) price.text = cost.ToString();
+        if (price != null) price.text = CurrencyManager.ConvertExact(cost);
         if (ItemName != null) ItemName.text = title;
         itemKindPr = kind;
         itemSlot = slot;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using IdleLift.Economy;
+using IdleLift.Platform;
 
 namespace IdleLift.Tests.Economy;
 
@@ -32,12 +33,13 @@ public class AmountTextTests
         { 2.5e18, "2.5ab" },
         { 1e90, "1az" },
         { 999e90, "999az" },
-        { 1e93, "1000" },      // past the last suffix: the "az" quotient, unrounded
-        { 5e95, "500000" },
-        { 1.23456789e95, "123456.789" },
+        { 1e93, "1.00e93" },   // past the last suffix the letters run out: scientific from there
+        { 5e95, "5.00e95" },
+        { 1.23456789e95, "1.23e95" },
         { -0.4, "0" },
-        { -1234.5, "-1234" },  // negatives take the plain branch
-        { -5e6, "-5000000" },
+        { -999.4, "-999" },    // negatives read as their size with a minus sign
+        { -1234.5, "-1.2K" },
+        { -5e6, "-5M" },
     };
 
     [Theory]
@@ -47,6 +49,7 @@ public class AmountTextTests
         using var _ = new CultureScope("");
         Assert.Equal(expected, CurrencyManager.Convert(input));
         Assert.Equal(expected, Util.Convert(input));
+        Assert.Equal(expected, CurrencyManager.Convert(input, Notation.Letters));
     }
 
     [Theory]
@@ -64,20 +67,21 @@ public class AmountTextTests
         Assert.Equal(expected, CurrencyManager.ConvertCount(count));
     }
 
-    [Fact]
-    public void Convert_of_infinity_and_nan_shows_the_number_itself()
+    [Theory]
+    [InlineData(double.NaN, "0")]
+    [InlineData(double.PositiveInfinity, "1.80e308")] // the largest amount there is
+    [InlineData(double.NegativeInfinity, "-1.80e308")]
+    public void Convert_of_infinity_and_nan_never_shows_their_symbols(double input, string expected)
     {
         using var _ = new CultureScope("");
-        var numbers = CultureInfo.InvariantCulture.NumberFormat;
-        Assert.Equal(numbers.PositiveInfinitySymbol, CurrencyManager.Convert(double.PositiveInfinity));
-        Assert.Equal(numbers.NaNSymbol, CurrencyManager.Convert(double.NaN));
-        Assert.Equal(numbers.NegativeInfinitySymbol, CurrencyManager.Convert(double.NegativeInfinity));
+        Assert.Equal(expected, CurrencyManager.Convert(input));
+        Assert.True(Debug.Unattached.Contains("amount text: an amount is", LogLevel.Warning));
     }
 
     [Theory]
     [InlineData("de-DE", 1234, "1,2K")]
-    [InlineData("de-DE", 5e95, "500000")]      // no thousands separators
-    [InlineData("de-DE", 1.23456789e95, "123456,789")]
+    [InlineData("de-DE", 5e95, "5,00e95")]
+    [InlineData("de-DE", 1.23456789e95, "1,23e95")]
     [InlineData("fr-FR", 12345, "12,3K")]
     [InlineData("en-US", 1500000, "1.5M")]
     public void Convert_uses_the_current_locale_decimal_separator(string culture, double input, string expected)

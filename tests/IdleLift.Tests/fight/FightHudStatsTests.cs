@@ -60,14 +60,14 @@ public class FightHudStatsTests
     }
 
     [Fact]
-    public void A_number_longer_than_the_ladder_gives_shrinks_inside_its_slot()
+    public void A_number_longer_than_the_ladder_gives_reads_short_and_stays_clear_of_the_power()
     {
         using var fight = new FightHost();
         fight.Opponent.healthPoint = 123456789012f;
         fight.Opponent.InitMatchInfo();
         var label = fight.Opponent.textHP!;
         var ink = Ink(label);
-        Assert.True(label.FittedSize < label.fontSize);
+        Assert.Equal("123B", label.text);
         Assert.True(ink.to < Icon(fight.Opponent, "PowerIcon").x, "the health runs into the power icon");
     }
 }

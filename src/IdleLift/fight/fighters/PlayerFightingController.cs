@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using IdleLift.Economy;
 using IdleLift.Platform;
 using IdleLift.Remote;
 using IdleLift.Save;
@@ -86,8 +87,8 @@ public abstract class PlayerFightingController : Component
     /// <summary>Health and power as the fight starts.</summary>
     public void InitMatchInfo()
     {
-        SetText(textHP, ref shownHP, healthPoint.ToString(CultureInfo.InvariantCulture));
-        SetText(textPower, ref shownPower, powerPoint.ToString(CultureInfo.InvariantCulture));
+        SetText(textHP, ref shownHP, CurrencyManager.ConvertExact(healthPoint));
+        SetText(textPower, ref shownPower, CurrencyManager.ConvertExact(powerPoint));
     }
 
     static void SetText(Label? label, ref string shown, string text)
@@ -188,8 +189,8 @@ public abstract class PlayerFightingController : Component
 
     /// <summary>"-71" for a blow; a weak strike's negative damage heals, and shows as "+22".</summary>
     static string LossText(float amount) => amount < 0
-        ? "+" + (-amount).ToString(CultureInfo.InvariantCulture)
-        : "-" + amount.ToString(CultureInfo.InvariantCulture);
+        ? "+" + CurrencyManager.ConvertExact(-amount)
+        : "-" + CurrencyManager.ConvertExact(amount);
 
     /// <summary>How far the damage box jumps to the right.</summary>
     public const float DamageJump = 100;

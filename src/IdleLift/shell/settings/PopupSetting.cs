@@ -6,7 +6,7 @@ using IdleLift.Save;
 namespace IdleLift.Shell;
 
 /// <summary>
-/// The settings popup's five switches and the privacy link. Music and sound take effect and are stored at once;
+/// The settings popup's five switches, the number notation and the privacy link. Music and sound take effect and are stored at once;
 /// vibration, reminders and feedback only flip the progress record's value, which its next save keeps.
 /// </summary>
 public sealed class PopupSetting : SlotComponent
@@ -42,6 +42,7 @@ public sealed class PopupSetting : SlotComponent
         ShowKnob(dm.vibrationStatus, iconVibration, imageVibrationOff, textVibrationStatus);
         ShowKnob(dm.notiStatus, iconNoti, imageNotiOff, textNotiStatus);
         ShowKnob(dm.feedbackStatus, iconFeedback, imageFeedbackOff, null);
+        if (textNotation != null) textNotation.text = NumberNotation.Sample(NumberNotation.Current);
     }
 
     static void ShowPicture(int status, GameObject? icon, GameObject? off, Label? label)
@@ -104,7 +105,15 @@ public sealed class PopupSetting : SlotComponent
         return now;
     }
 
-    public void OnClickNotation() => Debug.Log("settings: number notation is not in this build yet");
+    /// <summary>Letters, scientific, engineering, letters again: stored at once, and every amount on screen
+    /// redraws in it from the next frame.</summary>
+    public void OnClickNotation()
+    {
+        var next = NumberNotation.Next(NumberNotation.Current);
+        NumberNotation.Set(next);
+        if (textNotation != null) textNotation.text = NumberNotation.Sample(next);
+        AudioManager.PlayButtonClick();
+    }
 
     public void OnClickStatistics() => Debug.Log("settings: statistics are not in this build yet");
 

@@ -116,14 +116,15 @@ public class MoneyGuardTests
     }
 
     [Fact]
-    public void A_NaN_balance_is_drawn_rather_than_left_at_the_starting_zero()
+    public void A_NaN_balance_reads_0_never_NaN_and_the_next_number_is_drawn()
     {
         using var gym = Open();
         gym.Ui.energyCurrent = double.NaN;
         gym.Ui.energyPerSec = double.NaN;
         gym.Host.Frame();
-        Assert.NotEqual("0", gym.Text(gym.Ui.textEnergyCurrent));
-        Assert.NotEqual("+0/s", gym.Text(gym.Ui.textEnergyPerSec));
+        Assert.Equal("0", gym.Text(gym.Ui.textEnergyCurrent));
+        Assert.Equal("+0/s", gym.Text(gym.Ui.textEnergyPerSec));
+        Assert.True(gym.Host.Log.Contains("amount text: an amount is not a number", LogLevel.Warning));
         gym.Ui.energyCurrent = 7;
         gym.Host.Frame();
         Assert.Equal("7", gym.Text(gym.Ui.textEnergyCurrent));
