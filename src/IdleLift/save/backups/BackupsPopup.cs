@@ -50,6 +50,7 @@ public sealed class BackupsPopup : SlotComponent
     public PopupTransition? transition;
     public ConfirmLoadPopup? confirm;
     internal BackupRow[] rows = [];
+    public Transform? card;
     public Label? empty, message;
     List<BackupEntry> shown = new();
 
@@ -75,11 +76,28 @@ public sealed class BackupsPopup : SlotComponent
             empty.gameObject.SetActive(shown.Count == 0);
             empty.text = folder == null ? "This game keeps no files, so it keeps no backups." : "No backups yet: the first is kept today.";
         }
+        FitCard(shown.Count);
         for (int i = 0; i < rows.Length; i++)
         {
             bool used = i < shown.Count;
             rows[i].button.gameObject.SetActive(used);
             if (used) Fill(rows[i], shown[i]);
+        }
+    }
+
+    /// <summary>The card grows and shrinks about its middle to hold the lines shown: what sits along its top moves
+    /// with the top edge, the message at its foot with the bottom edge.</summary>
+    void FitCard(int count)
+    {
+        if (card == null) return;
+        float grow = BackupsView.CardHeight(count) - card.size.Y;
+        if (grow == 0) return;
+        card.size = card.size with { Y = card.size.Y + grow };
+        for (int i = 0; i < card.childCount; i++)
+        {
+            var child = card.GetChild(i);
+            float by = message != null && child == message.transform ? -grow / 2 : grow / 2;
+            child.localPosition += new System.Numerics.Vector3(0, by, 0);
         }
     }
 

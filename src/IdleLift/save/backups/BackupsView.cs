@@ -16,7 +16,10 @@ static class BackupsView
     /// <summary>Above the settings (one above the gym's popups) and the reminders (two above).</summary>
     public const int SortingOrder = GymPopupsView.SortingOrder + 3;
     public const int Rows = SaveBackups.DailyKept + SaveBackups.UnlockKept + SaveBackups.ReplacedKept;
-    const float RowHeight = 118, RowStep = 126, ListTop = -250;
+    const float RowHeight = 118, RowStep = 126, ListTop = -250, Foot = 200;
+
+    /// <summary>The card's height for <paramref name="rows"/> lines of the list (one line's room when it is empty).</summary>
+    public static float CardHeight(int rows) => -ListTop + Math.Max(rows, 1) * RowStep + Foot;
 
     static Transform Canvas() => Ui.Canvas("BackupsCanvas", SortingOrder).transform;
 
@@ -32,9 +35,9 @@ static class BackupsView
 
     static BackupsPopup Backups(Transform canvas, ConfirmLoadPopup confirm)
     {
-        float height = -ListTop + Rows * RowStep + 200;
-        var root = GymPopupsView.Popup(canvas, "PopupBackups", height, "BACKUPS", out var card, out var transition);
+        var root = GymPopupsView.Popup(canvas, "PopupBackups", CardHeight(Rows), "BACKUPS", out var card, out var transition);
         var popup = root.gameObject.AddComponent<BackupsPopup>();
+        popup.card = card;
         popup.transition = transition;
         popup.confirm = confirm;
         Ui.Text(card, "Hint", "One a day for a week, and one at each new station.\nTap one to go back to it.", BodySize - 4, Secondary,
@@ -80,7 +83,7 @@ static class BackupsView
 
     static CarrySavePopup Carry(Transform canvas, ConfirmLoadPopup confirm)
     {
-        var root = GymPopupsView.Popup(canvas, "PopupCarrySave", 1500, "CARRY SAVE", out var card, out var transition);
+        var root = GymPopupsView.Popup(canvas, "PopupCarrySave", 1220, "CARRY SAVE", out var card, out var transition);
         var popup = root.gameObject.AddComponent<CarrySavePopup>();
         popup.transition = transition;
         popup.confirm = confirm;
@@ -98,7 +101,7 @@ static class BackupsView
         Ui.Text(card, "Kept", "Your progress now is kept as a backup first.", SmallSize, Secondary, Anchor.Top, new Vector2(0, -900),
             new Vector2(900, 60)).Passive();
         popup.message = Message(card);
-        popup.message.transform.localPosition += new Vector3(0, 60, 0);
+        popup.message.transform.localPosition += new Vector3(0, 20, 0);
         CloseButton(card, popup.OnClickClose);
         root.gameObject.SetActive(false);
         return popup;
