@@ -214,8 +214,17 @@ public class BackupRestoreTests : IDisposable
         var daily = Assert.Single(SaveBackups.List(Backups, gym.Data));
         Assert.Equal((BackupKind.Daily, 4), (daily.Kind, daily.Level));
 
-        IdleLift.Save.BackupKeeper.AtUnlock();
-        Assert.Single(SaveBackups.List(Backups, gym.Data), e => e.Kind == BackupKind.Unlock);
+        // Unlocking the Leg gym the way a player does keeps the progress with the unlock in it.
+        gym.Ui.energyCurrent = 1e9;
+        for (int i = 0; i < gym.Data.config.levelUnlock; i++) gym.Press(0, 0);
+        var unlock = Assert.Single(SaveBackups.List(Backups, gym.Data), e => e.Kind == BackupKind.Unlock);
+        Assert.True(unlock.Data!.TryGet("numPartUnlock", out var unlocked));
+        Assert.Equal(1, unlocked.i);
+
+        // A session that runs past midnight takes the new day's within a minute.
+        gym.Host.Clock.Now = gym.Host.Clock.Now.Date.AddDays(1).AddMinutes(1);
+        gym.Host.Advance(BackupKeeper.CheckEvery + 1);
+        Assert.Equal(2, SaveBackups.List(Backups, gym.Data).Count(e => e.Kind == BackupKind.Daily));
 
         Directory.Delete(Backups, recursive: true);
         File.WriteAllText(Backups, "in the way");
