@@ -12,6 +12,8 @@ static class DesktopApp
         GameWindow.Open(options.WindowWidth, options.WindowHeight, options.Msaa);
         Raylib.SetWindowMinSize(180, 240);
         Raylib.SetExitKey(KeyboardKey.Null);
+        var services = engine.HostServices;
+        DesktopClipboard.Lend(services);
         // A scripted run goes as fast as frames draw, so its median frame time is the real cost.
         Raylib.SetTargetFPS(options.Frames == null ? 60 : 0);
 
@@ -48,6 +50,7 @@ static class DesktopApp
             var fit = CanvasFit.For(engine.CanvasSize, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             engine.Ui.Screen = fit;
             DesktopInput.Fill(engine.Input, fit);
+            DesktopClipboard.TakeDrops(services);
             float dt = Raylib.GetFrameTime();
             if (frame < frameTimes.Length) frameTimes[frame] = dt;
             // A screenshot run steps by a fixed sixtieth, so the same options always draw the same picture.

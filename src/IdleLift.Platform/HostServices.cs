@@ -1,7 +1,7 @@
 namespace IdleLift.Platform;
 
 /// <summary>
-/// What the program running a game lends it: a browser for links, desktop notifications, a folder beside the saves
+/// What the program running a game lends it: a browser for links, desktop notifications, the clipboard, files dropped on the window, a folder beside the saves
 /// to keep files in, the whole game's volume, and whether to start as fast as it can. Each engine holds its own
 /// (<see cref="Engine.HostServices"/>), so two games in one process never share them. The desktop fills it from its
 /// data folder and options; a headless host leaves it empty, so links and reminders are only logged and nothing is
@@ -21,6 +21,15 @@ public sealed class HostServices
 
     /// <summary>Sets the whole game's volume, 0 to 1; without one, the sound switch only saves its choice.</summary>
     public Action<float>? SetMasterVolume { get; set; }
+
+    /// <summary>The text on the system clipboard, or null when it holds none; without one, nothing can be pasted.</summary>
+    public Func<string?>? GetClipboard { get; set; }
+
+    /// <summary>Puts text on the system clipboard; without one, a code can only be carried as a file.</summary>
+    public Action<string>? SetClipboard { get; set; }
+
+    /// <summary>Files dropped on the window, oldest first, until the game takes them; the desktop adds to it.</summary>
+    public Queue<string> DroppedFiles { get; } = new();
 
     /// <summary>Skip the waits that are only there to be seen (the loading bar's own seconds), for the start-up
     /// benchmark.</summary>

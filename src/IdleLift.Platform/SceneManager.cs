@@ -7,6 +7,8 @@ public delegate void SceneBuilder(Engine engine);
 public sealed class SceneLoad
 {
     public int buildIndex { get; internal set; }
+    /// <summary>Runs between the old scene's teardown (and the flush of what it saved) and the new scene's build.</summary>
+    internal Action? beforeBuild;
     public float progress { get; internal set; }
     public bool isDone { get; internal set; }
     internal int framesLeft;
@@ -29,6 +31,15 @@ public sealed class SceneManager(Engine engine)
 
     /// <summary>Replaces the open scene at the end of this frame.</summary>
     public SceneLoad LoadScene(int buildIndex) => Queue(buildIndex, 0);
+
+    /// <summary>Replaces the open scene at the end of this frame, running <paramref name="beforeBuild"/> once the old
+    /// scene is gone and has saved, before the new one is built: the moment to swap what the new scene loads.</summary>
+    public SceneLoad LoadScene(int buildIndex, Action beforeBuild)
+    {
+        var load = Queue(buildIndex, 0);
+        if (load == pending) load.beforeBuild = beforeBuild;
+        return load;
+    }
 
     /// <summary>Replaces the open scene with the one registered under <paramref name="name"/>, at the end of this frame.</summary>
     public SceneLoad LoadScene(string name)
@@ -90,7 +101,9 @@ public sealed class SceneManager(Engine engine)
     }
 
     /// <summary>Builds a scene now, destroying the open one. Hosts use it for the first scene.</summary>
-    public void Open(int buildIndex)
+    public void Open(int buildIndex) => Open(buildIndex, null);
+
+    void Open(int buildIndex, Action? beforeBuild)
     {
         if (!scenes.TryGetValue(buildIndex, out var scene))
             throw new ArgumentException($"Scene {buildIndex} is not registered", nameof(buildIndex));
@@ -98,6 +111,7 @@ public sealed class SceneManager(Engine engine)
         onTop.Clear(); // the scenes on top went with the open one
         // What the old scene saved as it ended becomes durable before the next one starts.
         engine.Prefs.Flush();
+        beforeBuild?.Invoke();
         ActiveIndex = buildIndex;
         ActiveName = scene.name;
         scene.build(engine);
@@ -115,7 +129,7 @@ public sealed class SceneManager(Engine engine)
             return;
         }
         pending = null;
-        Open(p.buildIndex);
+        Open(p.buildIndex, p.beforeBuild);
         p.progress = 1;
         p.isDone = true;
     }

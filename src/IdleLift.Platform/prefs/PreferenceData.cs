@@ -173,6 +173,18 @@ public abstract class PreferenceStore : IPreferences
     }
 
     public bool HasKey(string key) => data.Has(key);
+
+    /// <summary>The whole store as the text a flush would write now.</summary>
+    public string Snapshot() => data.ToText();
+
+    /// <summary>Takes <paramref name="loaded"/> as the whole store (a restored or carried save), written at the next flush.</summary>
+    public void Replace(PreferenceData loaded)
+    {
+        ArgumentNullException.ThrowIfNull(loaded);
+        data = loaded;
+        dirty = true;
+    }
+
     public void DeleteKey(string key) { if (data.Remove(key)) dirty = true; }
     public void DeleteAll() { data.Clear(); dirty = true; }
 

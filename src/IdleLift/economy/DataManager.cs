@@ -167,6 +167,15 @@ public class DataManager : SlotComponent
         IsLoaded = true;
     }
 
+    /// <summary>What in <paramref name="data"/> the load would have to put right (a value out of its range, or of the
+    /// wrong kind), or null: a backup or a carried save is only taken when it loads as it is.</summary>
+    internal string? OutOfRange(PreferenceData data)
+    {
+        foreach (var key in Keys)
+            if (key.Check(this, data) is { } wrong) return wrong;
+        return null;
+    }
+
     /// <summary>The full save: wallet, track rows, unlock state, exit time, diamonds, muscles, settings, tutorial step.</summary>
     public void SaveData()
     {
@@ -369,6 +378,16 @@ sealed class SavedKey
             else Prefs.SetFloat(name, (float)value);
         }
         loadNumber!(d, value);
+    }
+
+    public string? Check(DataManager d, PreferenceData data)
+    {
+        if (!data.TryGet(name, out var e)) return null;
+        var stored = kind switch { Kind.Int => PreferenceData.Kind.Int, Kind.Float => PreferenceData.Kind.Float, _ => PreferenceData.Kind.String };
+        if (e.kind != stored) return $"{name} holds a {e.kind}, not a {stored}";
+        if (kind == Kind.Text) return null;
+        double value = kind == Kind.Int ? e.i : e.f;
+        return Hold(d, value).Equals(value) ? null : $"{name} {value} is out of its range";
     }
 
     double Hold(DataManager d, double value)

@@ -74,6 +74,7 @@ public static class GymScene
         room.camera.cover = StationPanelCover.Of(canvas); // the room is only drawn above the tab bar and the station panel
         ui.popupUnlock!.unlockRewards = balancing.unlockRewards.ByStation();
         WireKeyboard(e, ui, player);
+        new GameObject(e, "BackupKeeper").AddComponent<IdleLift.Save.BackupKeeper>(); // the daily backup, once the progress has loaded
         CanvasScalerMatch.Build(e, 1, e.FindObjectsOfType<CanvasScaler>().ToArray()); // tablets see the scaled canvases whole
     }
 

@@ -119,9 +119,9 @@ public sealed class PopupSetting : SlotComponent
 
     public void OnClickProgress() => Debug.Log("settings: the progress graph is not in this build yet");
 
-    public void OnClickBackups() => Debug.Log("settings: backups are not in this build yet");
+    public void OnClickBackups() => SaveCare.ShowBackups();
 
-    public void OnClickSaveCode() => Debug.Log("settings: carrying a save is not in this build yet");
+    public void OnClickSaveCode() => SaveCare.ShowCarrySave();
 
     public void OnClickPrivacy() => ShellLinks.Open(ShellSettings.Current.privacyUrl);
 

@@ -20,12 +20,15 @@ sealed class GymHost : IDisposable
     /// <param name="daily">keep the daily calendar that opens 1 s after the start of a new day</param>
     /// <param name="consent">keep the tracking-consent question, which stops the game about 40 s into a run until it
     /// is answered; otherwise the player has allowed it before</param>
-    public GymHost(MemoryDisk? disk = null, bool newPlayer = false, bool welcomeBack = false, bool daily = false, bool consent = false)
+    /// <param name="dataFolder">the folder the game keeps its own files in (backups, exports); none by default</param>
+    public GymHost(MemoryDisk? disk = null, bool newPlayer = false, bool welcomeBack = false, bool daily = false, bool consent = false,
+        string? dataFolder = null)
     {
         this.welcomeBack = welcomeBack;
         // Saved date-times are locale text; pin one so the tests read the same everywhere.
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-GB");
         Host = new HeadlessHost(GameCanvas.Size, GymScene.Register, 1, disk: disk);
+        Host.Services.DataFolder = dataFolder;
         if (!newPlayer && !Host.Prefs.HasKey(TutorialDone.Key)) Host.Prefs.SetInt(TutorialDone.Key, TutorialDone.Step);
         if (!daily && !Host.Prefs.HasKey("day")) ClaimToday(); // the daily calendar would cover the buttons too
         if (!consent && !Host.Prefs.HasKey(ConsentKey)) Host.Prefs.SetInt(ConsentKey, 1); // and the consent question would stop the clock
