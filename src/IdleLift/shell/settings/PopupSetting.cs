@@ -106,7 +106,7 @@ public sealed class PopupSetting : SlotComponent
 
     public void OnClickNotation() => Debug.Log("settings: number notation is not in this build yet");
 
-    public void OnClickStatistics() => Debug.Log("settings: statistics are not in this build yet");
+    public void OnClickStatistics() => PopupStatistics.Instance?.Open();
 
     public void OnClickProgress() => Debug.Log("settings: the progress graph is not in this build yet");
 
