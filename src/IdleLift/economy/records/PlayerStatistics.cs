@@ -43,7 +43,7 @@ public sealed class PlayerStatistics : SlotComponent
     protected internal override void Update()
     {
         // Only the foreground counts: the engine keeps stepping while the window is in the background.
-        if (!engine.IsPaused) values[(int)Stat.TimePlayed] += Math.Clamp(Time.unscaledDeltaTime, 0, LongestFrame);
+        if (!engine.IsPaused) Add(Stat.TimePlayed, Math.Clamp(Time.unscaledDeltaTime, 0, LongestFrame));
         if (DataManager.Instance is { IsLoaded: true } && GameUIManager.Instance is { } ui) Best(ui.IncomePerSecond);
     }
 
