@@ -188,6 +188,7 @@ public class DataManager : SlotComponent
         if (ui?.bonusDiamondButton != null) GameSave.TimeRemaining = (int)ui.bonusDiamondButton.TimeRemaining;
         GameSave.SaveTimeOutGame = dateTimeExit;
         IdleLift.Rewards.ZOK_EnegyBarCtrl.Instance?.Save(); // the stamina bar recovers from the exit time written here
+        PlayerStatistics.Instance?.Save(); // the records go to the disk with the progress they were counted beside
     }
 
     /// <summary>Writes the diamond count: the record's copy and its key, the one place diamonds are saved.</summary>

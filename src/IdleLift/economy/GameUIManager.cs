@@ -304,6 +304,7 @@ public sealed partial class GameUIManager : SlotComponent
     {
         if (!IsMoney(energy, "a credit")) return;
         energyCurrent += energy;
+        PlayerStatistics.Earned(energy);
         moneyInFlight += energy;
         var copy = Fly(prefabEnergy, tfPollFxUI?.position, tfTargetMoney, "+" + CurrencyManager.Convert(energy), () =>
         {

@@ -38,6 +38,7 @@ public static class FightScene
         TelemetryServices.Install(e);
         RemoteFirebase.EnsureServices(e);
         new GameObject(e, "GameStateManager").AddComponent<GameStateManager>();
+        new GameObject(e, "PlayerStatistics").AddComponent<PlayerStatistics>(); // the fight's time and its result
         new GameObject(e, "SoundManager").AddComponent<SoundManager>(); // the fight's music and hits
 
         var world = new GameObject(e, "Arena").transform;

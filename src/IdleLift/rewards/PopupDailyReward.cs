@@ -226,6 +226,7 @@ public sealed class PopupDailyReward : SlotComponent
         popupDailyReward?.SetActive(false);
         GameSave.IsClaimDailyReward = 1;
         GameSave.TotalDailyRewardClaimed = Claimed + 1;
+        PlayerStatistics.Count(Stat.DaysClaimed);
         // A claim under a clock set back keeps the later date, so the days in between do not come round again.
         var now = WallClock.Now;
         if (IsNewDay(now, GameSave.GetDay(), GameSave.GetMonth(), GameSave.GetYear())) RecordDay(now);

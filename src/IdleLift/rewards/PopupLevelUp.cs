@@ -102,6 +102,7 @@ public sealed class PopupLevelUp : SlotComponent
         SetText(textLevelRewardWatchAds, CurrencyManager.Convert(energyLimitNext / 3));
 
         ui.levelPlayer += 1;
+        PlayerStatistics.Count(Stat.Levels);
         ui.expCurrent = 0;
         ui.expMax = Curves.ExpCost(Config.baseExp, Config.rateGrowthExp, ui.levelPlayer);
         SetText(textLevel, "LEVEL " + ui.levelPlayer);

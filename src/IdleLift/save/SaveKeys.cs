@@ -127,6 +127,19 @@ public static class SaveKeys
     public static readonly SaveKey EnergyTimeCount = SaveKey.Float(nameof(ZOK_EnumPrefs.EnergyTimeCount));
     public static readonly SaveKey EnergyTimeCountCurrent = SaveKey.Float(nameof(ZOK_EnumPrefs.EnergyTimeCountCurrent));
 
+    // The player's records, counted from the build that brought them: each a number as invariant text, so a
+    // count or a sum of money can pass the int and float ranges. Missing (an older save), each reads 0.
+    public static readonly SaveKey StatTimePlayed = SaveKey.Text("statTimePlayed"); // seconds in the foreground
+    public static readonly SaveKey StatMoneyEarned = SaveKey.Text("statMoneyEarned"); // every credit, never a spend
+    public static readonly SaveKey StatBestIncome = SaveKey.Text("statBestIncome"); // the header's income per second, at its highest
+    public static readonly SaveKey StatTaps = SaveKey.Text("statTaps"); // taps that trained
+    public static readonly SaveKey StatUpgrades = SaveKey.Text("statUpgrades"); // upgrades paid for
+    public static readonly SaveKey StatLevels = SaveKey.Text("statLevels"); // level-ups
+    public static readonly SaveKey StatFightsWon = SaveKey.Text("statFightsWon");
+    public static readonly SaveKey StatFightsLost = SaveKey.Text("statFightsLost");
+    public static readonly SaveKey StatVideos = SaveKey.Text("statVideos"); // rewarded videos watched to the end
+    public static readonly SaveKey StatDaysClaimed = SaveKey.Text("statDaysClaimed"); // daily rewards claimed
+
     /// <summary>Every key above, one row each.</summary>
     public static readonly SaveKey[] All =
     [
@@ -139,5 +152,7 @@ public static class SaveKeys
         SaveTimeOutGame, TimeRemaining, TimeRuningX2Gold, MusicState, SoundState, VibrateState, TimePlayer,
         QuitStatus, LevelReachedCount, ShowPopupATT, NumberNotation,
         MoreGameStarted, FirstLevelUpDone, EnergyExitGame, EnergyTimeCount, EnergyTimeCountCurrent,
+        StatTimePlayed, StatMoneyEarned, StatBestIncome, StatTaps, StatUpgrades, StatLevels,
+        StatFightsWon, StatFightsLost, StatVideos, StatDaysClaimed,
     ];
 }

@@ -190,6 +190,7 @@ public sealed class PlayerController : ZOK_Singleton<PlayerController>, IPointer
     void Tap()
     {
         isTap = true;
+        PlayerStatistics.Count(Stat.Taps);
         var ui = GameUIManager.Instance;
         if (ui != null) ui.deltaTimeTap = 1;
         SpeedOpenStation(speedBoost * speedTap);

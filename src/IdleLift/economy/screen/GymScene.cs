@@ -28,6 +28,7 @@ public static class GymScene
         var data = new GameObject(e, "DataManager").AddComponent<DataManager>();
         data.config = balancing.config;
         data.configText = balancing.configText;
+        new GameObject(e, "PlayerStatistics").AddComponent<PlayerStatistics>();
 
         // The shared service outlives scenes: coming back from a fight finds it already there.
         if (ZOK_CommonScripts.Instance == null) new GameObject(e, "ZOK_CommonScripts").AddComponent<ZOK_CommonScripts>();
@@ -64,6 +65,7 @@ public static class GymScene
         TutorialHintsView.Build(ui, ArmManager.Instance!, room.camera, player);
         GymPopupsView.Build(ui);
         SettingsView.Build(canvas, Ui.Canvas("SettingsCanvas", GymPopupsView.SortingOrder + 1).transform, ui); // settings and exit popups
+        StatisticsView.Build(ui.popupSetting!.transform.parent!); // above the settings, which open it
         PromotionView.Build(canvas, Ui.Canvas("PromotionCanvas", GymPopupsView.SortingOrder + 2).transform, ui); // reminders, rating, cross-promotion
         RewardsView.Build(canvas, ui, balancing.gameConfig);
         IdleLift.Fight.FightingPopupView.Build(canvas); // the fight button, its popup and the intro screen

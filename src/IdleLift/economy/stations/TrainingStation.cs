@@ -238,6 +238,7 @@ public abstract class TrainingStation : SlotComponent, ITrackLevels
             if (burstAt != null) ui.ShowFxMoneyPurchasing(burstAt);
         }
         level[track]++;
+        PlayerStatistics.Count(Stat.Upgrades);
         cost[track] = NextCost(track);
         levelsChanged = true;
         ZOK_CommonScripts.ZOK_CallUpdateIncome();

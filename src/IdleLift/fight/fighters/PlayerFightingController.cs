@@ -248,6 +248,7 @@ public abstract class PlayerFightingController : Component
             SendFinish("win");
             result = 1;
         }
+        Economy.PlayerStatistics.FightOver(won: result == 1);
         StartRoutine(CoWaitShowResult(result));
     }
 

@@ -117,6 +117,7 @@ public sealed class AdsHelper : SlotComponent
     {
         var callback = mOnRewardedAdCompleted;
         mOnRewardedAdCompleted = null;
+        if (watched) Economy.PlayerStatistics.Count(Economy.Stat.Videos);
         callback?.Invoke(watched);
         StartRoutine(ForceLoadAllAds());
     }

@@ -115,7 +115,7 @@ public sealed class PopupSetting : SlotComponent
         AudioManager.PlayButtonClick();
     }
 
-    public void OnClickStatistics() => Debug.Log("settings: statistics are not in this build yet");
+    public void OnClickStatistics() => PopupStatistics.Instance?.Open();
 
     public void OnClickProgress() => Debug.Log("settings: the progress graph is not in this build yet");
 
