@@ -64,6 +64,8 @@ public static class GymScene
         TutorialHintsView.Build(ui, ArmManager.Instance!, room.camera, player);
         GymPopupsView.Build(ui);
         SettingsView.Build(canvas, Ui.Canvas("SettingsCanvas", GymPopupsView.SortingOrder + 1).transform, ui); // settings and exit popups
+        ProgressPopupView.Build(Ui.Canvas("ProgressCanvas", GymPopupsView.SortingOrder + 1).transform); // the progress graph, over the settings
+        new GameObject(e, "ProgressRecorder").AddComponent<ProgressRecorder>(); // the history the graph draws
         PromotionView.Build(canvas, Ui.Canvas("PromotionCanvas", GymPopupsView.SortingOrder + 2).transform, ui); // reminders, rating, cross-promotion
         RewardsView.Build(canvas, ui, balancing.gameConfig);
         IdleLift.Fight.FightingPopupView.Build(canvas); // the fight button, its popup and the intro screen

@@ -108,7 +108,7 @@ public sealed class PopupSetting : SlotComponent
 
     public void OnClickStatistics() => Debug.Log("settings: statistics are not in this build yet");
 
-    public void OnClickProgress() => Debug.Log("settings: the progress graph is not in this build yet");
+    public void OnClickProgress() => PopupProgress.Instance?.Open();
 
     public void OnClickBackups() => Debug.Log("settings: backups are not in this build yet");
 
