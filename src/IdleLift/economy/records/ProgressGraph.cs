@@ -12,7 +12,7 @@ public readonly record struct LogScale(int low, int high)
 {
     public static readonly LogScale Unit = new(0, 1);
 
-    /// <summary>The smallest scale that holds every amount in <paramref name="amounts"/>, at least one decade tall.</summary>
+    /// <summary>The smallest scale that holds every amount from <paramref name="smallest"/> to <paramref name="largest"/>, at least one decade tall.</summary>
     public static LogScale Holding(double smallest, double largest)
     {
         int low = (int)Math.Floor(Math.Log10(Floor(smallest)));
