@@ -66,6 +66,8 @@ public static class GymScene
         GymPopupsView.Build(ui);
         SettingsView.Build(canvas, Ui.Canvas("SettingsCanvas", GymPopupsView.SortingOrder + 1).transform, ui); // settings and exit popups
         StatisticsView.Build(ui.popupSetting!.transform.parent!); // above the settings, which open it
+        ProgressPopupView.Build(Ui.Canvas("ProgressCanvas", GymPopupsView.SortingOrder + 1).transform); // the progress graph, over the settings
+        new GameObject(e, "ProgressRecorder").AddComponent<ProgressRecorder>(); // the history the graph draws
         PromotionView.Build(canvas, Ui.Canvas("PromotionCanvas", GymPopupsView.SortingOrder + 2).transform, ui); // reminders, rating, cross-promotion
         RewardsView.Build(canvas, ui, balancing.gameConfig);
         IdleLift.Fight.FightingPopupView.Build(canvas); // the fight button, its popup and the intro screen

@@ -314,6 +314,7 @@ public abstract class TrainingStation : SlotComponent, ITrackLevels
         ui?.popupUnlock?.Open(StationIndex + 1);
         Data.numPartUnlock += 1;
         IdleLift.Save.BackupKeeper.AtUnlock();
+        if (StationTable.At(StationIndex + 1) is { } opened) ProgressRecorder.Instance?.MarkUnlock(opened.DisplayName);
     }
 
     /// <summary>Grows the station's two muscles by what <paramref name="track"/> adds and shows them on the character.</summary>

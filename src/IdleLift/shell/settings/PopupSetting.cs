@@ -117,7 +117,7 @@ public sealed class PopupSetting : SlotComponent
 
     public void OnClickStatistics() => PopupStatistics.Instance?.Open();
 
-    public void OnClickProgress() => Debug.Log("settings: the progress graph is not in this build yet");
+    public void OnClickProgress() => PopupProgress.Instance?.Open();
 
     public void OnClickBackups() => SaveCare.ShowBackups();
 
