@@ -29,6 +29,29 @@ public class SettingsTests : IDisposable
         gym.Host.Advance(0.3f);
     }
 
+    /// <summary>Each button under the switches opens a popup in the settings card's place; its cross brings the
+    /// card back, so two cards never show at once.</summary>
+    [Theory]
+    [InlineData("Statistics", "SettingsCanvas/PopupStatistics")]
+    [InlineData("Progress", "ProgressCanvas/PopupProgress")]
+    [InlineData("Backups", "BackupsCanvas/PopupBackups")]
+    [InlineData("SaveCode", "BackupsCanvas/PopupCarrySave")]
+    public void A_popup_opened_from_the_settings_stands_in_for_its_card_until_it_closes(string button, string popup)
+    {
+        OpenSettings();
+        var card = gym.Host.Find("SettingsCanvas/PopupSetting/Card");
+        gym.Host.Click($"SettingsCanvas/PopupSetting/Card/{button}");
+        gym.Host.Advance(0.3f);
+        Assert.True(gym.Host.Find(popup).activeSelf);
+        Assert.False(card.activeInHierarchy);
+
+        gym.Host.Click($"{popup}/Card/Close");
+        gym.Host.Advance(0.3f);
+        Assert.False(gym.Host.Find(popup).activeSelf);
+        Assert.True(card.activeInHierarchy);
+        Assert.True(Settings.transition!.IsOpen);
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(1, 0)]

@@ -21,6 +21,7 @@ public sealed class PopupSetting : SlotComponent
     public GameObject? imageMusicOff, imageSoundOff, imageVibrationOff, imageNotiOff, imageFeedbackOff;
     public Label? textMusicStatus, textSoundStatus, textVibrationStatus, textNotiStatus, textNotation;
     public PopupTransition? transition;
+    GameObject? standIn;
 
     protected internal override void Awake() => TakeSlot(this);
 
@@ -115,13 +116,40 @@ public sealed class PopupSetting : SlotComponent
         AudioManager.PlayButtonClick();
     }
 
-    public void OnClickStatistics() => PopupStatistics.Instance?.Open();
+    public void OnClickStatistics()
+    {
+        PopupStatistics.Instance?.Open();
+        OpenInstead(PopupStatistics.Instance);
+    }
 
-    public void OnClickProgress() => PopupProgress.Instance?.Open();
+    public void OnClickProgress()
+    {
+        PopupProgress.Instance?.Open();
+        OpenInstead(PopupProgress.Instance);
+    }
 
-    public void OnClickBackups() => SaveCare.ShowBackups();
+    public void OnClickBackups() => OpenInstead(SaveCare.ShowBackups());
 
-    public void OnClickSaveCode() => SaveCare.ShowCarrySave();
+    public void OnClickSaveCode() => OpenInstead(SaveCare.ShowCarrySave());
+
+    /// <summary>
+    /// A popup opened from here takes the settings card's place, so two cards and two ribbons never stack; the card
+    /// pops back when that popup has closed.
+    /// </summary>
+    void OpenInstead(Component? popup)
+    {
+        if (popup == null || transition?.card == null) return;
+        standIn = popup.gameObject;
+        transition.card.gameObject.SetActive(false);
+    }
+
+    protected internal override void Update()
+    {
+        if (standIn == null || standIn.activeSelf) return;
+        standIn = null;
+        transition!.card!.gameObject.SetActive(true);
+        transition.Open();
+    }
 
     public void OnClickPrivacy() => ShellLinks.Open(ShellSettings.Current.privacyUrl);
 
