@@ -16,12 +16,13 @@ public sealed partial class GameUIManager
     public const float OfflineDelay = 3;
 
     /// <summary>Offers the money earned while away, unless it has been paid already, a fight has run this session,
-    /// the daily reward is on screen, or the player is still in the first steps of the tutorial. The time away is
-    /// the one the record found when it loaded, however late the popup comes and whatever was saved meanwhile.</summary>
+    /// a backup or carried save was just loaded, the daily reward is on screen, or the player is still in the first
+    /// steps of the tutorial. The time away is the one the record found when it loaded, however late the popup comes
+    /// and whatever was saved meanwhile.</summary>
     public void LoadPopupOffline()
     {
         var popup = popupOffline;
-        if (popup == null || popup.Paid || GameSave.isFigtingScene) return;
+        if (popup == null || popup.Paid || GameSave.isFigtingScene || GameSave.progressSwapped) return;
         if (PopupDailyReward.Instance?.IsShowing == true) return; // the calendar goes first; its claim asks again
         if (TutorialManager.CurrentStep <= 3) return;
         popup.gameObject.SetActive(true);

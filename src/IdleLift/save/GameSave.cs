@@ -92,6 +92,15 @@ public static class GameSave
         public BackState backState;
         public int diamonWinFigtingBonus;
         public DateTime? gymClosedAt;
+        public bool progressSwapped;
+    }
+
+    /// <summary>A backup or a carried save took the progress's place this run: nobody was away, so the gym it
+    /// reopens offers no welcome back.</summary>
+    public static bool progressSwapped
+    {
+        get => Shared<RunValues>.Value.progressSwapped;
+        set => Shared<RunValues>.Value.progressSwapped = value;
     }
 
     /// <summary>Set by the fight scene when it starts.</summary>

@@ -17,6 +17,7 @@ public sealed class PopupTransition : Component
 
     Color dim;
     bool closing;
+    PopupTransition? hidden;
 
     /// <summary>Shown and not on its way out: its buttons still mean something.</summary>
     public bool IsOpen => gameObject.activeSelf && !closing;
@@ -64,6 +65,26 @@ public sealed class PopupTransition : Component
             backdrop.DoKill();
             backdrop.DoFade(0, card.scaleDownToDesiredScaleDur).SetEase(Ease.InQuad);
         }
+    }
+
+    /// <summary>
+    /// Shows this popup in <paramref name="other"/>'s place: the other's card hides until this one is gone, then pops
+    /// back, so two cards and two ribbons never stack.
+    /// </summary>
+    public void StandIn(PopupTransition other)
+    {
+        if (other == this || other.card == null) return;
+        hidden = other;
+        other.card.gameObject.SetActive(false);
+    }
+
+    protected internal override void OnDisable()
+    {
+        if (hidden == null) return;
+        var under = hidden;
+        hidden = null;
+        under.card!.gameObject.SetActive(true);
+        if (under.gameObject.activeInHierarchy) under.Open();
     }
 
     void Hide()

@@ -169,12 +169,23 @@ public class BackupRestoreTests : IDisposable
         gym.Host.Advance(0.3f);
         Assert.True(Confirm.IsOpen);
         Assert.Equal(BackupsPopup.Question, Confirm.question!.text);
+        var listCard = gym.Host.Find("BackupsCanvas/PopupBackups/Card");
+        Assert.False(listCard.activeSelf); // the question stands in the list's place
+        gym.Host.Click("BackupsCanvas/PopupConfirmLoad/Card/Cancel");
+        gym.Host.Advance(0.3f);
+        Assert.True(listCard.activeSelf);
+        Assert.Same(before, gym.Data);
+
+        gym.Host.Click("BackupsCanvas/PopupBackups/Card/Row0");
+        gym.Host.Advance(0.3f);
         gym.Host.Click("BackupsCanvas/PopupConfirmLoad/Card/Yes");
         gym.Host.Advance(0.5f);
 
         Assert.NotSame(before, gym.Data); // a new gym, loaded from the restored store
         Assert.Equal(7, gym.Ui.levelPlayer);
         Assert.InRange(gym.Ui.energyCurrent, 5000, 100_000);
+        gym.Host.Advance(GameUIManager.OfflineDelay + 1);
+        Assert.False(gym.Ui.popupOffline!.gameObject.activeSelf); // nobody was away: no welcome back
         var replaced = Assert.Single(SaveBackups.List(Backups, gym.Data), e => e.Kind == BackupKind.Replaced);
         Assert.Equal(12, replaced.Level);
         Assert.Equal(9_000_000, replaced.Money, 1);

@@ -126,7 +126,7 @@ public sealed class BackupsPopup : SlotComponent
     {
         if (index >= shown.Count || shown[index].Damaged || confirm == null) return;
         var entry = shown[index];
-        confirm.Ask("RESTORE?", Question, "Restore", () => Restore(entry));
+        confirm.Ask("RESTORE?", Question, "Restore", transition, () => Restore(entry));
     }
 
     void Restore(BackupEntry entry)
@@ -153,13 +153,15 @@ public sealed class ConfirmLoadPopup : Component
 
     public bool IsOpen => gameObject.activeSelf;
 
-    public void Ask(string heading, string text, string yesCaption, Action then)
+    /// <summary>Asks in the place of <paramref name="over"/>, the popup whose press asked.</summary>
+    public void Ask(string heading, string text, string yesCaption, PopupTransition? over, Action then)
     {
         if (title != null) title.text = heading;
         if (question != null) question.text = text;
         if (yes != null) yes.text = yesCaption;
         onYes = then;
         SaveCare.Show(transition, gameObject);
+        if (over != null) transition?.StandIn(over);
     }
 
     public void OnClickYes()

@@ -152,7 +152,7 @@ public sealed class CarrySavePopup : SlotComponent
         }
         var entry = new BackupEntry(what, BackupKind.Replaced, WallClock.Now, 0, data, null);
         string question = string.Format(CultureInfo.CurrentCulture, Question, entry.Level, CurrencyManager.Convert(entry.Money));
-        confirm?.Ask("LOAD SAVE?", question, "Load", () =>
+        confirm?.Ask("LOAD SAVE?", question, "Load", transition, () =>
         {
             if (ProgressSwap.Load(data, what) is { } failed) Say(failed);
         });

@@ -33,6 +33,7 @@ public static class ProgressSwap
         incoming.Set(SaveKeys.SaveTimeOutGame.Name, now);
         // A fight's reward the gym pays when it opens belongs to the progress being left.
         GameSave.backState = BackState.None;
+        GameSave.progressSwapped = true;
         Debug.Log(SaveBackups.Log, "loading " + what + "; the gym opens again on it");
         engine.Scenes.LoadScene(GymScene.Index, () =>
         {

@@ -21,7 +21,6 @@ public sealed class PopupSetting : SlotComponent
     public GameObject? imageMusicOff, imageSoundOff, imageVibrationOff, imageNotiOff, imageFeedbackOff;
     public Label? textMusicStatus, textSoundStatus, textVibrationStatus, textNotiStatus, textNotation;
     public PopupTransition? transition;
-    GameObject? standIn;
 
     protected internal override void Awake() => TakeSlot(this);
 
@@ -119,36 +118,23 @@ public sealed class PopupSetting : SlotComponent
     public void OnClickStatistics()
     {
         PopupStatistics.Instance?.Open();
-        OpenInstead(PopupStatistics.Instance);
+        StandIn(PopupStatistics.Instance?.transition);
     }
 
     public void OnClickProgress()
     {
         PopupProgress.Instance?.Open();
-        OpenInstead(PopupProgress.Instance);
+        StandIn(PopupProgress.Instance?.transition);
     }
 
-    public void OnClickBackups() => OpenInstead(SaveCare.ShowBackups());
+    public void OnClickBackups() => StandIn(SaveCare.ShowBackups().transition);
 
-    public void OnClickSaveCode() => OpenInstead(SaveCare.ShowCarrySave());
+    public void OnClickSaveCode() => StandIn(SaveCare.ShowCarrySave().transition);
 
-    /// <summary>
-    /// A popup opened from here takes the settings card's place, so two cards and two ribbons never stack; the card
-    /// pops back when that popup has closed.
-    /// </summary>
-    void OpenInstead(Component? popup)
+    /// <summary>The popups these buttons open take the settings card's place until they close.</summary>
+    void StandIn(PopupTransition? popup)
     {
-        if (popup == null || transition?.card == null) return;
-        standIn = popup.gameObject;
-        transition.card.gameObject.SetActive(false);
-    }
-
-    protected internal override void Update()
-    {
-        if (standIn == null || standIn.activeSelf) return;
-        standIn = null;
-        transition!.card!.gameObject.SetActive(true);
-        transition.Open();
+        if (popup != null && transition != null) popup.StandIn(transition);
     }
 
     public void OnClickPrivacy() => ShellLinks.Open(ShellSettings.Current.privacyUrl);
