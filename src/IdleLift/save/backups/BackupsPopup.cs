@@ -109,7 +109,7 @@ public sealed class BackupsPopup : SlotComponent
         {
             BackupKind.Daily => "Daily backup",
             BackupKind.Unlock => "At a new station",
-            _ => "Progress a load replaced",
+            _ => "Kept before a load",
         };
         bool good = !e.Damaged;
         row.button.interactable = good;
