@@ -6,37 +6,6 @@ using static IdleLift.Economy.GymStyle;
 
 namespace IdleLift.Save;
 
-/// <summary>The settings popup's way to the save's care: each popup is built the first time it is asked for.</summary>
-public static class SaveCare
-{
-    public static BackupsPopup ShowBackups()
-    {
-        var popup = Slot<BackupsPopup>.Value ?? BackupsView.Build().backups;
-        popup.Open();
-        return popup;
-    }
-
-    public static CarrySavePopup ShowCarrySave()
-    {
-        var popup = Slot<CarrySavePopup>.Value ?? BackupsView.Build().carry;
-        popup.Open();
-        return popup;
-    }
-
-    internal static void Show(PopupTransition? transition, GameObject popup)
-    {
-        if (transition != null) transition.Open();
-        else popup.SetActive(true);
-    }
-
-    internal static void Hide(PopupTransition? transition, GameObject popup)
-    {
-        if (transition != null) transition.Close();
-        else popup.SetActive(false);
-        AudioManager.PlayCloseClick();
-    }
-}
-
 /// <summary>
 /// The backups list: each backup with its date, why it was kept, its level and its money, newest first. A damaged
 /// one is greyed and marked, and takes no tap; a good one asks first, then replaces the progress with it, keeping
@@ -142,39 +111,4 @@ public sealed class BackupsPopup : SlotComponent
     }
 
     public void OnClickClose() => SaveCare.Hide(transition, gameObject);
-}
-
-/// <summary>The question asked before a backup or a carried save replaces the progress.</summary>
-public sealed class ConfirmLoadPopup : Component
-{
-    public PopupTransition? transition;
-    public Label? title, question, yes;
-    Action? onYes;
-
-    public bool IsOpen => gameObject.activeSelf;
-
-    /// <summary>Asks in the place of <paramref name="over"/>, the popup whose press asked.</summary>
-    public void Ask(string heading, string text, string yesCaption, PopupTransition? over, Action then)
-    {
-        if (title != null) title.text = heading;
-        if (question != null) question.text = text;
-        if (yes != null) yes.text = yesCaption;
-        onYes = then;
-        SaveCare.Show(transition, gameObject);
-        if (over != null) transition?.StandIn(over);
-    }
-
-    public void OnClickYes()
-    {
-        var then = onYes;
-        onYes = null;
-        SaveCare.Hide(transition, gameObject);
-        then?.Invoke();
-    }
-
-    public void OnClickCancel()
-    {
-        onYes = null;
-        SaveCare.Hide(transition, gameObject);
-    }
 }
