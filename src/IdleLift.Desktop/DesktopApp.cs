@@ -76,6 +76,7 @@ static class DesktopApp
 
         audio.Dispose();
         pictures.Dispose();
+        renderer.Dispose();
         meshes.Dispose();
         font.Dispose();
         Raylib.CloseWindow();

@@ -203,6 +203,8 @@ sealed unsafe partial class RaylibRenderer(GameFont font, PrimitiveMeshes meshes
     {
         if (in3D) End3D();
         bool whole = view.IsWholeCanvas;
+        view3D = view;
+        whole3D = whole;
         var area = view.Viewport;
         if (!whole)
         {

@@ -1,0 +1,198 @@
+using IdleLift.Platform;
+using Raylib_cs;
+
+namespace IdleLift.Desktop;
+
+/// <summary>
+/// A still layer (the gym's room) is drawn into a render texture with a depth texture when its version, the camera
+/// or the size of the view changes, and otherwise put back each frame by one quad whose shader copies both the colour
+/// and the depth of each pixel: what is drawn after it hides behind the room and stands in front of it exactly as
+/// it did when the room was drawn in place. The texture holds no samples, so the copy is the room as a
+/// single-sample surface draws it.
+/// </summary>
+sealed unsafe partial class RaylibRenderer : IDisposable
+{
+    const string StillVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        void main() { gl_Position = vec4(vertexPosition.xy, 0.0, 1.0); }
+        """;
+
+    // Texel by texel, unfiltered: the pixel at a surface position is the one the room put there.
+    const string StillFragment = """
+        #version 330
+        uniform sampler2D texture0;
+        uniform sampler2D stillDepth;
+        uniform ivec2 origin;
+        out vec4 finalColor;
+        void main()
+        {
+            ivec2 p = ivec2(gl_FragCoord.xy) - origin;
+            finalColor = texelFetch(texture0, p, 0);
+            gl_FragDepth = texelFetch(stillDepth, p, 0).r;
+        }
+        """;
+
+    CameraView view3D;
+    bool whole3D;
+
+    Shader stillShader;
+    int stillDepthLoc, stillOriginLoc;
+    bool stillBroken;
+    uint stillFbo, stillColour, stillDepth;
+    int stillWidth, stillHeight;
+    object? stillLayer;
+    int stillVersion;
+    CameraView stillView;
+    // Between BeginStill3D and EndStill3D: whether the layer is being kept, and the surface to go back to.
+    bool stillOpen, stillRecording;
+    uint surfaceFbo;
+
+    public bool BeginStill3D(object layer, int version)
+    {
+        if (!in3D || !whole3D || translucent || view3D.background.a < 1 || stillBroken || !StillReady()) return true;
+        var px = fit.CanvasPixels;
+        stillOpen = true;
+        if (stillFbo != 0 && stillWidth == px.width && stillHeight == px.height && ReferenceEquals(stillLayer, layer)
+            && stillVersion == version && stillView == view3D) return false;
+
+        Rlgl.DrawRenderBatchActive();
+        // The window, or the render texture a screenshot draws into.
+        surfaceFbo = Rlgl.GetActiveFramebuffer();
+        if (!StillTarget(px.width, px.height)) { stillOpen = false; return true; }
+        stillLayer = layer;
+        stillVersion = version;
+        stillView = view3D;
+        stillRecording = true;
+        Rlgl.EnableFramebuffer(stillFbo);
+        Rlgl.DisableScissorTest();
+        Rlgl.Viewport(0, 0, px.width, px.height);
+        var bg = C(view3D.background);
+        Rlgl.ClearColor(bg.R, bg.G, bg.B, bg.A);
+        Rlgl.ClearScreenBuffers();
+        return true;
+    }
+
+    public void EndStill3D()
+    {
+        if (!stillOpen) return;
+        stillOpen = false;
+        var px = fit.CanvasPixels;
+        int originY = fit.surfaceHeight - (px.y + px.height);
+        if (stillRecording)
+        {
+            stillRecording = false;
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableFramebuffer(surfaceFbo);
+            Rlgl.Viewport(px.x, originY, px.width, px.height);
+            Scissor(clips.Count > 0 ? fit.Pixels(clips[^1]) : fit.CanvasPixels);
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginShaderMode(stillShader);
+        // Uniforms go to the program in use, which the batch only switches to when it draws.
+        Rlgl.EnableShader(stillShader.Id);
+        int* origin = stackalloc int[2] { px.x, originY };
+        Rlgl.SetUniform(stillOriginLoc, origin, (int)ShaderUniformDataType.IVec2, 1);
+        Rlgl.SetUniformSampler(stillDepthLoc, stillDepth);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetTexture(stillColour);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.Vertex3f(-1, -1, 0);
+        Rlgl.Vertex3f(1, -1, 0);
+        Rlgl.Vertex3f(1, 1, 0);
+        Rlgl.Vertex3f(-1, 1, 0);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Raylib.EndShaderMode();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(0);
+    }
+
+    bool StillReady()
+    {
+        if (stillShader.Id != 0) return true;
+        stillShader = Raylib.LoadShaderFromMemory(StillVertex, StillFragment);
+        stillDepthLoc = Raylib.GetShaderLocation(stillShader, "stillDepth");
+        stillOriginLoc = Raylib.GetShaderLocation(stillShader, "origin");
+        if (stillShader.Id == Rlgl.GetShaderIdDefault() || stillDepthLoc < 0 || stillOriginLoc < 0)
+        {
+            Debug.LogWarning(HostLog.Host, "the still-layer shader did not compile; the room is drawn every frame");
+            stillBroken = true;
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>A colour and depth target of the view's size; false (and the layer drawn in place from then on)
+    /// when the driver cannot make one.</summary>
+    bool StillTarget(int width, int height)
+    {
+        if (stillFbo != 0 && stillWidth == width && stillHeight == height) return true;
+        UnloadStill();
+        stillFbo = Rlgl.LoadFramebuffer();
+        stillColour = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        stillDepth = FloatDepthTexture(width, height);
+        Rlgl.FramebufferAttach(stillFbo, stillColour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(stillFbo, stillDepth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        bool ok = stillFbo != 0 && Rlgl.FramebufferComplete(stillFbo);
+        // Attaching leaves framebuffer 0 bound: drawing goes back to the surface.
+        Rlgl.EnableFramebuffer(surfaceFbo);
+        if (!ok)
+        {
+            Debug.LogWarning(HostLog.Host, $"no {width}×{height} render target with depth for the still layer; the room is drawn every frame");
+            UnloadStill();
+            stillBroken = true;
+            return false;
+        }
+        stillWidth = width;
+        stillHeight = height;
+        return true;
+    }
+
+    const uint GlTexture2D = 0x0DE1, GlDepthComponent = 0x1902, GlDepthComponent32F = 0x8CAC, GlFloat = 0x1406;
+    const uint GlMinFilter = 0x2801, GlMagFilter = 0x2800, GlNearest = 0x2600;
+
+    [System.Runtime.InteropServices.DllImport("libGL.so.1", EntryPoint = "glGenTextures")]
+    static extern void GlGenTextures(int n, uint* textures);
+    [System.Runtime.InteropServices.DllImport("libGL.so.1", EntryPoint = "glBindTexture")]
+    static extern void GlBindTexture(uint target, uint texture);
+    [System.Runtime.InteropServices.DllImport("libGL.so.1", EntryPoint = "glTexImage2D")]
+    static extern void GlTexImage2D(uint target, int level, int internalFormat, int width, int height, int border, uint format, uint type, void* data);
+    [System.Runtime.InteropServices.DllImport("libGL.so.1", EntryPoint = "glTexParameteri")]
+    static extern void GlTexParameteri(uint target, uint name, int value);
+
+    /// <summary>Depth kept as the rasteriser computed it: put back through <c>gl_FragDepth</c>, it is rounded to the
+    /// surface's depth buffer the same way the room's own fragments were. A fixed-point copy would round twice, and
+    /// a part that touches the room (the poster on the wall) would win or lose a pixel it did not before.</summary>
+    static uint FloatDepthTexture(int width, int height)
+    {
+        uint id;
+        GlGenTextures(1, &id);
+        GlBindTexture(GlTexture2D, id);
+        GlTexImage2D(GlTexture2D, 0, (int)GlDepthComponent32F, width, height, 0, GlDepthComponent, GlFloat, null);
+        GlTexParameteri(GlTexture2D, GlMinFilter, (int)GlNearest);
+        GlTexParameteri(GlTexture2D, GlMagFilter, (int)GlNearest);
+        GlBindTexture(GlTexture2D, 0);
+        return id;
+    }
+
+    void UnloadStill()
+    {
+        // Unloading the framebuffer deletes the depth texture attached to it.
+        if (stillFbo != 0) Rlgl.UnloadFramebuffer(stillFbo);
+        else if (stillDepth != 0) Rlgl.UnloadTexture(stillDepth);
+        if (stillColour != 0) Rlgl.UnloadTexture(stillColour);
+        stillFbo = stillColour = stillDepth = 0;
+        stillWidth = stillHeight = 0;
+        stillLayer = null;
+    }
+
+    public void Dispose()
+    {
+        UnloadStill();
+        if (stillShader.Id != 0 && !stillBroken) Raylib.UnloadShader(stillShader);
+        stillShader = default;
+    }
+}
