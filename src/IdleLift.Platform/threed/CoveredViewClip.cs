@@ -23,6 +23,8 @@ sealed class CoveredViewClip : RendererRelay
 
     RectF upper, strip, shown;
     bool hasStrip, translucent, still;
+    object? stillLayer;
+    int stillVersion;
     Draw[] kept = new Draw[32];
     int count;
     // The camera's frame for the bounds test.
@@ -82,22 +84,36 @@ sealed class CoveredViewClip : RendererRelay
         if (inStrip) Keep(new Draw { baked = mesh, world = world });
     }
 
-    /// <summary>A still layer is drawn, or put back, once over every row from the cover's bottom up: its picture must
-    /// not depend on the cover, and the band it also fills is painted over by the UI.</summary>
+    /// <summary>A still layer's meshes go unsplit, over every row from the cover's bottom up (the band among them is
+    /// painted over by the UI), so what a renderer keeps of it does not depend on the cover.</summary>
     public override bool BeginStill3D(object layer, int version)
     {
         inner.PopClip();
         inner.PushClip(shown);
         still = true;
+        stillLayer = layer;
+        stillVersion = version;
         return inner.BeginStill3D(layer, version);
     }
 
+    /// <summary>The kept picture goes back into the visible rows only: the upper ones, then the strip by asking for
+    /// the layer again, which a renderer that keeps it now has.</summary>
     public override void EndStill3D()
     {
-        inner.EndStill3D();
         still = false;
         inner.PopClip();
         inner.PushClip(upper);
+        inner.EndStill3D();
+        if (hasStrip)
+        {
+            inner.PopClip();
+            inner.PushClip(strip);
+            inner.BeginStill3D(stillLayer!, stillVersion);
+            inner.EndStill3D();
+            inner.PopClip();
+            inner.PushClip(upper);
+        }
+        stillLayer = null;
     }
 
     /// <summary>Which of the two clips a sphere seen from the camera can show in; both when it is too near to bound.</summary>

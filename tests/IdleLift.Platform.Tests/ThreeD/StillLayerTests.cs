@@ -100,7 +100,7 @@ public class StillLayerTests
     }
 
     [Fact]
-    public void Under_a_cover_the_layer_is_drawn_and_put_back_whole_from_the_covers_bottom_up_and_the_rest_keeps_its_clips()
+    public void Under_a_cover_the_layer_is_drawn_whole_and_put_back_into_the_rows_that_show_as_the_rest_is()
     {
         var gym = new CoveredRows(230, 274, 1002);
         var (scene, _, _, drawn) = Room(gym);
@@ -108,9 +108,10 @@ public class StillLayerTests
         float w = TestCanvas.Size.X, h = TestCanvas.Size.Y;
         var shown = new RectF(0, 230, w, h - 230);
         var upper = new RectF(0, 1002, w, h - 1002);
+        var strip = new RectF(0, 230, w, 44);
         scene.Engine.Draw(drawn);
-        Assert.Equal([("floor", shown), ("wall", shown), ("put back", shown), ("character", upper), ("character", new RectF(0, 230, w, 44))], drawn.Frame);
+        Assert.Equal([("floor", shown), ("wall", shown), ("put back", upper), ("put back", strip), ("character", upper), ("character", strip)], drawn.Frame);
         scene.Engine.Draw(drawn);
-        Assert.Equal([("put back", shown), ("character", upper), ("character", new RectF(0, 230, w, 44))], drawn.Frame);
+        Assert.Equal([("put back", upper), ("put back", strip), ("character", upper), ("character", strip)], drawn.Frame);
     }
 }
