@@ -7,8 +7,8 @@ namespace IdleLift.Desktop;
 /// A still layer (the gym's room) is drawn into a render texture with a depth texture when its version, the camera
 /// or the size of the view changes, and otherwise put back each frame by one quad whose shader copies both the colour
 /// and the depth of each pixel: what is drawn after it hides behind the room and stands in front of it exactly as
-/// it did when the room was drawn in place. The texture holds no samples, so the copy is the room as a
-/// single-sample surface draws it.
+/// it did when the room was drawn in place. The texture holds one sample a pixel, so a multisampled surface draws
+/// the room in place.
 /// </summary>
 sealed unsafe partial class RaylibRenderer : IDisposable
 {
@@ -50,7 +50,7 @@ sealed unsafe partial class RaylibRenderer : IDisposable
 
     public bool BeginStill3D(object layer, int version)
     {
-        if (!in3D || !whole3D || translucent || view3D.background.a < 1 || stillBroken || !StillReady()) return true;
+        if (!in3D || !whole3D || translucent || view3D.background.a < 1 || stillBroken || Multisampled() || !StillReady()) return true;
         var px = fit.CanvasPixels;
         stillOpen = true;
         if (stillFbo != 0 && stillWidth == px.width && stillHeight == px.height && ReferenceEquals(stillLayer, layer)
@@ -166,6 +166,20 @@ sealed unsafe partial class RaylibRenderer : IDisposable
     /// <summary>Depth kept as the rasteriser computed it: put back through <c>gl_FragDepth</c>, it is rounded to the
     /// surface's depth buffer the same way the room's own fragments were. A fixed-point copy would round twice, and
     /// a part that touches the room (the poster on the wall) would win or lose a pixel it did not before.</summary>
+    const uint GlSamples = 0x80A9;
+
+    [System.Runtime.InteropServices.DllImport("libGL.so.1", EntryPoint = "glGetIntegerv")]
+    static extern void GlGetIntegerv(uint name, int* value);
+
+    /// <summary>A multisampled window smooths the room's own edges; a single-sample copy would lose that, so there
+    /// the room is drawn in place.</summary>
+    static bool Multisampled()
+    {
+        int samples = 0;
+        GlGetIntegerv(GlSamples, &samples);
+        return samples > 1;
+    }
+
     static uint FloatDepthTexture(int width, int height)
     {
         uint id;
