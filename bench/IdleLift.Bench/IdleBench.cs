@@ -35,8 +35,11 @@ static class IdleBench
             long mainAfter = MainThreadTicks(game);
             double elapsed = wall.Elapsed.TotalSeconds;
             long peakKb = PeakKb(game);
+            bool paused = PausedMeanwhile(data);
             Stop(p, game);
             if (!ok) { Skip("the game ended early"); return; }
+            // A paused game draws nothing, so its figure would read as a quiet game that is not there.
+            if (paused) { Console.WriteLine("gym_idle_cpu_cores: error (the game went to the background during the measure: another window took the focus)"); return; }
             // The kernel counts processor time in clock ticks of 1/100 s on Linux.
             Console.WriteLine($"gym_idle_cpu_cores: {(after - before) / 100.0 / elapsed:0.00} cores ({seconds} s at the normal frame rate)");
             // Where it goes: the game's own thread (update, draw calls, present) against everything else, which on a
@@ -70,6 +73,22 @@ static class IdleBench
         }
         return 0;
     }
+
+    /// <summary>Whether the game's log says its window went to the background since it started.</summary>
+    static bool PausedMeanwhile(string data)
+    {
+        try
+        {
+            foreach (var line in File.ReadLines(Path.Combine(data, "logs", "idlelift.log")))
+                if (line.Contains(PausedLine, StringComparison.Ordinal)) return true;
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+        return false;
+    }
+
+    /// <summary>What the desktop program logs when its window loses the focus or is minimised.</summary>
+    const string PausedLine = "window in the background: paused";
 
     /// <summary>User plus system time of a process, in clock ticks.</summary>
     static bool TryCpuTicks(int pid, out long ticks)

@@ -5,7 +5,7 @@ namespace IdleLift.Bench;
 /// <summary>
 /// A scene (the gym, the fight) drawn in the real window beside an empty frame (clear and present) of the same window in the same run:
 /// the desktop program times both (<c>--render-bench</c>), this relays its figures. Drawing needs a display, so without
-/// one it runs the program under a virtual screen (xvfb-run) or says it skipped.
+/// the program on a virtual screen of its own (xvfb-run) or says it skipped.
 /// </summary>
 static class RenderBench
 {
@@ -25,9 +25,9 @@ static class RenderBench
             {
                 // The program names the scene's figure generically; the gym is the scene it opens.
                 var l = line.Trim();
-                if (l.StartsWith("scene_render_us:", StringComparison.Ordinal)) Console.WriteLine(name + "_" + l["scene_".Length..]);
-                else if (l.StartsWith("render_ratio:", StringComparison.Ordinal)) Console.WriteLine(name + "_" + l);
-                else if (name == "gym" && l.StartsWith("empty_render_us:", StringComparison.Ordinal)) Console.WriteLine(l);
+                if (l.StartsWith("scene_render_us:", StringComparison.Ordinal) || l.StartsWith("scene_cpu_us:", StringComparison.Ordinal)) Console.WriteLine(name + "_" + l["scene_".Length..]);
+                else if (l.StartsWith("render_ratio:", StringComparison.Ordinal) || l.StartsWith("cpu_ratio:", StringComparison.Ordinal)) Console.WriteLine(name + "_" + l);
+                else if (name == "gym" && (l.StartsWith("empty_render_us:", StringComparison.Ordinal) || l.StartsWith("empty_cpu_us:", StringComparison.Ordinal))) Console.WriteLine(l);
             }
             if (exitCode != 0) Skip(name, $"the desktop program exited {exitCode}");
         }
@@ -52,23 +52,24 @@ static class RenderBench
         return output.Split('\n');
     }
 
-    /// <summary>How to start the desktop program with its output read: straight on the display there is, or under a
-    /// virtual screen when there is none.</summary>
+    /// <summary>How to start the desktop program with its output read: on a virtual screen of its own (xvfb-run), so no
+    /// other window takes the focus and pauses it mid-measure; on the display there is only when xvfb-run is missing.</summary>
     public static bool Start(string dll, string[] options, out ProcessStartInfo start, out string? why)
     {
         var args = new List<string> { dll };
         args.AddRange(options);
         string program = "dotnet";
         why = null;
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (OnPath("xvfb-run"))
         {
             args.InsertRange(0, ["-a", "-s", "-screen 0 1280x1400x24", "dotnet"]);
             program = "xvfb-run";
         }
+        else if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) why = "no display and no xvfb-run";
+        else Console.Error.WriteLine("IdleLift.Bench: no xvfb-run, measuring on the shared display; another window taking the focus pauses the game");
         start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in args) start.ArgumentList.Add(a);
-        if (program == "xvfb-run" && !OnPath("xvfb-run")) { why = "no display and no xvfb-run"; return false; }
-        return true;
+        return why == null;
     }
 
     /// <summary>The Release build of the desktop program, found from the repository this benchmark runs in.</summary>

@@ -15,7 +15,7 @@ static class DesktopApp
         // A scripted run goes as fast as frames draw, so its median frame time is the real cost.
         Raylib.SetTargetFPS(options.Frames == null ? 60 : 0);
 
-        var font = GameFont.Load();
+        var font = GameFont.Load(engine.HostServices?.DataFolder);
         var meshes = new PrimitiveMeshes();
         var pictures = new Pictures();
         var audio = new RaylibAudio();
@@ -33,11 +33,17 @@ static class DesktopApp
         var frameTimes = new float[options.Frames ?? 0];
         int frame = 0;
         long allocatedAtHalf = 0;
+        TimeSpan cpuAtHalf = default;
         double startupMs = 0;
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !signals.Requested && (options.Frames == null || frame < options.Frames))
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-            if (focus.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized())) engine.SetPaused(focus.InBackground);
+            if (focus.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()))
+            {
+                // Said in the log so a measure of the idle game can tell it was paused meanwhile.
+                Debug.Log(HostLog.Host, focus.InBackground ? "window in the background: paused" : "window in front again: resumed");
+                engine.SetPaused(focus.InBackground);
+            }
 
             var fit = CanvasFit.For(engine.CanvasSize, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             engine.Ui.Screen = fit;
@@ -47,7 +53,11 @@ static class DesktopApp
             // A screenshot run steps by a fixed sixtieth, so the same options always draw the same picture.
             if (options.Screenshot != null && options.Frames != null) dt = 1 / 60f;
             // The first half warms caches and the JIT; the second half shows the steady state.
-            if (frame == frameTimes.Length / 2) allocatedAtHalf = GC.GetAllocatedBytesForCurrentThread();
+            if (frame == frameTimes.Length / 2)
+            {
+                if (options.RenderBench) cpuAtHalf = RenderBench.ProcessCpu();
+                allocatedAtHalf = GC.GetAllocatedBytesForCurrentThread();
+            }
             engine.Step(dt);
             audio.Update();
 
@@ -67,6 +77,7 @@ static class DesktopApp
         }
 
         long steadyBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedAtHalf;
+        var sceneCpuUs = options.RenderBench ? RenderBench.CpuPerFrameUs(cpuAtHalf, RenderBench.ProcessCpu(), frame - frameTimes.Length / 2) : 0;
         if (signals.Requested) Debug.Log(HostLog.Host, "asked to quit by a signal; saving and closing");
         int code = 0;
         // Nothing has stepped since the last frame drawn, so drawing again gives the same picture.
@@ -84,7 +95,7 @@ static class DesktopApp
         // only ever adds window flags, so that window comes last.
         if (options.RenderBench)
             RenderBench.Report(RenderBench.EmptyWindowUs(options.WindowWidth, options.WindowHeight, options.Frames!.Value),
-                RenderBench.MedianUs(frameTimes.AsSpan(0, Math.Min(frame, frameTimes.Length))), startupMs);
+                (RenderBench.MedianUs(frameTimes.AsSpan(0, Math.Min(frame, frameTimes.Length))), sceneCpuUs), startupMs);
         return code;
     }
 

@@ -22,8 +22,10 @@ sealed unsafe partial class GameFont : IDisposable
         this.owned = owned;
     }
 
-    /// <summary>Loads the bundled font; falls back to raylib's built-in one (with a log line) if it is missing.</summary>
-    public static GameFont Load()
+    /// <summary>Loads the bundled font; falls back to raylib's built-in one (with a log line) if it is missing.
+    /// Rasterising it takes a good part of the start, so the finished atlas is kept in the data folder's cache
+    /// and read back from there while the font and the character set are the same.</summary>
+    public static GameFont Load(string? dataFolder)
     {
         var path = Path.Combine(AppContext.BaseDirectory, "fonts", FileName);
         if (!File.Exists(path))
@@ -32,14 +34,20 @@ sealed unsafe partial class GameFont : IDisposable
             return new GameFont(Raylib.GetFontDefault(), false);
         }
         var codepoints = Codepoints();
-        var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
-        if (!Raylib.IsFontValid(font))
+        var cache = dataFolder == null ? null : FontAtlasCache.For(dataFolder, path, AtlasSize, codepoints);
+        if (cache == null || !cache.TryLoad(out var font))
         {
-            Debug.LogError($"Font {path} could not be read; text uses the built-in pixel font");
-            return new GameFont(Raylib.GetFontDefault(), false);
+            font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
+            if (!Raylib.IsFontValid(font))
+            {
+                Debug.LogError($"Font {path} could not be read; text uses the built-in pixel font");
+                return new GameFont(Raylib.GetFontDefault(), false);
+            }
+            var coverage = OneChannel(ref font);
+            // The mip levels are most of the cost on a software renderer, so the cache keeps them as made here.
+            Raylib.GenTextureMipmaps(ref font.Texture);
+            if (coverage != null && cache != null) cache.Save(font, WithLevels(font.Texture, coverage));
         }
-        OneChannel(ref font);
-        Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return new GameFont(font, true);
     }
@@ -67,55 +75,107 @@ sealed unsafe partial class GameFont : IDisposable
     /// texture coordinates scale by exactly two, and each mip level is the top of the square one's. The glyphs' own
     /// copies of their pixels (kept for drawing text into images, which the game never does) go too.
     /// </summary>
-    static void OneChannel(ref Font font)
+    /// <returns>the one-channel atlas's texels, or null when the atlas stays as raylib made it</returns>
+    static byte[]? OneChannel(ref Font font)
     {
         int w = font.Texture.Width, h = font.Texture.Height;
         float bottom = 0;
         for (int i = 0; i < font.GlyphCount; i++) bottom = MathF.Max(bottom, font.Recs[i].Y + font.Recs[i].Height + font.GlyphPadding);
         while (h > 1 && h / 2 >= bottom) h /= 2;
-        var coverage = (byte*)NativeMemory.AllocZeroed((nuint)(w * h));
-        try
+        var coverage = new byte[w * h];
+        for (int i = 0; i < font.GlyphCount; i++)
         {
-            for (int i = 0; i < font.GlyphCount; i++)
+            var image = font.Glyphs[i].Image;
+            var rec = font.Recs[i];
+            int x0 = (int)rec.X, y0 = (int)rec.Y, gw = image.Width, gh = image.Height;
+            if (image.Data != null && image.Format == PixelFormat.UncompressedGrayAlpha && x0 >= 0 && y0 >= 0 && x0 + gw <= w && y0 + gh <= h)
             {
-                var image = font.Glyphs[i].Image;
-                var rec = font.Recs[i];
-                int x0 = (int)rec.X, y0 = (int)rec.Y, gw = image.Width, gh = image.Height;
-                if (image.Data != null && image.Format == PixelFormat.UncompressedGrayAlpha && x0 >= 0 && y0 >= 0 && x0 + gw <= w && y0 + gh <= h)
-                {
-                    var src = (byte*)image.Data;
-                    for (int y = 0; y < gh; y++)
-                        for (int x = 0; x < gw; x++)
-                            coverage[(y0 + y) * w + x0 + x] = src[(y * gw + x) * 2 + 1];
-                }
-                else
-                {
-                    Debug.LogWarning(HostLog.Font, $"glyph {i} is not where the atlas says; the atlas stays as raylib made it");
-                    return;
-                }
+                var src = (byte*)image.Data;
+                for (int y = 0; y < gh; y++)
+                    for (int x = 0; x < gw; x++)
+                        coverage[(y0 + y) * w + x0 + x] = src[(y * gw + x) * 2 + 1];
             }
-            // Raylib's 3 × 3 white square in the bottom-right corner, for drawing shapes with the atlas, stays only
-            // when the atlas keeps its height: the game draws its shapes with raylib's own white texture.
-            if (h == font.Texture.Height)
-                for (int y = h - 3; y < h; y++)
-                    for (int x = w - 3; x < w; x++)
-                        coverage[y * w + x] = 255;
-
-            var tex = Raylib.LoadTextureFromImage(new Raylib_cs.Image { Data = coverage, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale });
-            if (!Raylib.IsTextureValid(tex)) { Debug.LogWarning(HostLog.Font, "the one-channel atlas could not be made; the atlas stays as raylib made it"); return; }
-            Rlgl.EnableTexture(tex.Id);
-            for (int c = GlSwizzleR; c < GlSwizzleA; c++) GlTexParameteri(GlTexture2D, c, GlOne);
-            GlTexParameteri(GlTexture2D, GlSwizzleA, GlRed);
-            Rlgl.DisableTexture();
-            Raylib.UnloadTexture(font.Texture);
-            font.Texture = tex;
-            for (int i = 0; i < font.GlyphCount; i++)
+            else
             {
-                Raylib.UnloadImage(font.Glyphs[i].Image);
-                font.Glyphs[i].Image = default;
+                Debug.LogWarning(HostLog.Font, $"glyph {i} is not where the atlas says; the atlas stays as raylib made it");
+                return null;
             }
         }
-        finally { NativeMemory.Free(coverage); }
+        // Raylib's 3 × 3 white square in the bottom-right corner, for drawing shapes with the atlas, stays only
+        // when the atlas keeps its height: the game draws its shapes with raylib's own white texture.
+        if (h == font.Texture.Height)
+            for (int y = h - 3; y < h; y++)
+                for (int x = w - 3; x < w; x++)
+                    coverage[y * w + x] = 255;
+
+        if (!TryUpload(coverage, w, h, out var tex)) { Debug.LogWarning(HostLog.Font, "the one-channel atlas could not be made; the atlas stays as raylib made it"); return null; }
+        Raylib.UnloadTexture(font.Texture);
+        font.Texture = tex;
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
+        return coverage;
+    }
+
+    /// <summary>The base level's texels followed by every smaller level's, read back from the texture.</summary>
+    static byte[] WithLevels(Texture2D tex, byte[] level0)
+    {
+        var all = new byte[FontAtlasFile.LevelsSize(tex.Width, tex.Height, tex.Mipmaps)];
+        level0.CopyTo(all, 0);
+        long at = level0.Length;
+        Rlgl.EnableTexture(tex.Id);
+        GlPixelStorei(GlPackAlignment, 1);
+        fixed (byte* p = all)
+            for (int i = 1; i < tex.Mipmaps; i++)
+            {
+                GlGetTexImage(GlTexture2D, i, GlRed, GlUnsignedByte, p + at);
+                at += (long)Math.Max(1, tex.Width >> i) * Math.Max(1, tex.Height >> i);
+            }
+        Rlgl.DisableTexture();
+        return all;
+    }
+
+    /// <summary>Uploads the smaller levels after the base one, as <see cref="WithLevels"/> read them.</summary>
+    internal static void UploadLevels(ref Texture2D tex, ReadOnlySpan<byte> all, int levels)
+    {
+        long at = (long)tex.Width * tex.Height;
+        Rlgl.EnableTexture(tex.Id);
+        GlPixelStorei(GlUnpackAlignment, 1);
+        fixed (byte* p = all)
+            for (int i = 1; i < levels; i++)
+            {
+                int w = Math.Max(1, tex.Width >> i), h = Math.Max(1, tex.Height >> i);
+                GlTexImage2D(GlTexture2D, i, GlR8, w, h, 0, GlRed, GlUnsignedByte, p + at);
+                at += (long)w * h;
+            }
+        Rlgl.DisableTexture();
+        tex.Mipmaps = levels;
+    }
+
+    const int GlPackAlignment = 0x0D05, GlUnpackAlignment = 0x0CF5, GlUnsignedByte = 0x1401, GlR8 = 0x8229;
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glPixelStorei")]
+    private static partial void GlPixelStorei(int name, int value);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glGetTexImage")]
+    private static partial void GlGetTexImage(int target, int level, int format, int type, byte* pixels);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glTexImage2D")]
+    private static partial void GlTexImage2D(int target, int level, int internalFormat, int width, int height, int border, int format, int type, byte* pixels);
+
+    /// <summary>One-channel texels as a texture read back as white with that alpha.</summary>
+    internal static bool TryUpload(ReadOnlySpan<byte> coverage, int w, int h, out Texture2D tex)
+    {
+        fixed (byte* data = coverage)
+            tex = Raylib.LoadTextureFromImage(new Raylib_cs.Image { Data = data, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale });
+        if (!Raylib.IsTextureValid(tex)) return false;
+        Rlgl.EnableTexture(tex.Id);
+        for (int c = GlSwizzleR; c < GlSwizzleA; c++) GlTexParameteri(GlTexture2D, c, GlOne);
+        GlTexParameteri(GlTexture2D, GlSwizzleA, GlRed);
+        Rlgl.DisableTexture();
+        return true;
     }
 
     /// <summary>Extra space between glyphs: none, the face's own advances are generous.</summary>

@@ -31,10 +31,14 @@ public static class DataFiles
     /// <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> of the failure.</summary>
     public static void Replace(string path, string text) => Replace(path, text, Disk);
 
-    internal static void Replace(string path, string text, FileCalls calls)
+    /// <summary>The same for bytes: a whole file replaced through a fresh <c>.tmp</c> beside it.</summary>
+    public static void Replace(string path, byte[] bytes) => Replace(path, bytes, Disk);
+
+    internal static void Replace(string path, string text, FileCalls calls) => Replace(path, Encoding.UTF8.GetBytes(text), calls);
+
+    internal static void Replace(string path, byte[] bytes, FileCalls calls)
     {
         string temp = path + ".tmp";
-        var bytes = Encoding.UTF8.GetBytes(text);
         bool created = false;
         try
         {

@@ -2,8 +2,9 @@ using System.Numerics;
 
 namespace IdleLift.Platform;
 
-/// <summary>Keys the game listens to; the letters are development keys.</summary>
-public enum Key { None, Escape, Back, Enter, Space, F11, Left, Right, Up, Down, F3, B, N, M, X, C, V, Count }
+/// <summary>Keys the game listens to: B, N, M, X, C and V are development keys; the digits, Q, W, E, L, S and Space
+/// play the gym from the keyboard.</summary>
+public enum Key { None, Escape, Back, Enter, Space, F11, Left, Right, Up, Down, F3, B, N, M, X, C, V, D1, D2, D3, D4, D5, D6, Q, W, E, L, S, Count }
 
 /// <summary>
 /// Input for the current frame, filled by the host before <see cref="Engine.Step"/>.
@@ -12,6 +13,7 @@ public enum Key { None, Escape, Back, Enter, Space, F11, Left, Right, Up, Down, 
 public sealed class InputState
 {
     readonly bool[] keysPressed = new bool[(int)Key.Count];
+    readonly bool[] keysHeld = new bool[(int)Key.Count];
 
     public Vector2 pointer;
     /// <summary>Pointer movement since last frame in canvas units.</summary>
@@ -27,6 +29,10 @@ public sealed class InputState
 
     public bool GetKeyDown(Key k) => keysPressed[(int)k];
     public void PressKey(Key k) => keysPressed[(int)k] = true;
+    /// <summary>True from the frame a key goes down until the host sees it go up.</summary>
+    public bool GetKey(Key k) => keysHeld[(int)k];
+    /// <summary>The host tells whether the key is down now; it stays so across frames until told otherwise.</summary>
+    public void HoldKey(Key k, bool held) => keysHeld[(int)k] = held;
     /// <summary>Takes the key's press for this frame: later readers see it unpressed.</summary>
     public void UseKey(Key k) => keysPressed[(int)k] = false;
 
@@ -58,6 +64,7 @@ public static class PointerInput
     public static bool Released => Engine.Current.Input.pointerReleased;
     public static float AxisX => Engine.Current.Input.axisX;
     public static bool GetKeyDown(Key k) => Engine.Current.Input.GetKeyDown(k);
+    public static bool GetKey(Key k) => Engine.Current.Input.GetKey(k);
     /// <summary>True when the pointer is over a UI element that catches rays.</summary>
     public static bool IsOverUi => Engine.Current.Ui.IsPointerOverUi();
 }

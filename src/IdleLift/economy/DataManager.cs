@@ -16,7 +16,8 @@ public class DataManager : SlotComponent
     public static readonly string[] RecordStations = BuildRecordStations();
     const int CardioRecord = 3;
     static readonly string[] LevelKeys = BuildLevelKeys();
-    static readonly string[] MuscleKeys = ["muscleNguc", "muscleVai", "muscleBapChan", "muscleDui", "muscleLung", "muscleBaptay"];
+    /// <summary>The six muscles' saved keys, by <see cref="Muscle"/>.</summary>
+    internal static readonly string[] MuscleKeys = ["muscleNguc", "muscleVai", "muscleBapChan", "muscleDui", "muscleLung", "muscleBaptay"];
     static readonly string[] ProgressKeys = Array.ConvertAll(RecordStations, s => "exercise" + s + "Progress");
     static readonly string DiamondKey = SaveKeys.TotalDiamond.Name;
     /// <summary>Every key of the record: load reads each with its default, the full save writes each from its source.</summary>

@@ -108,9 +108,10 @@ public static class SaveKeys
     public static readonly SaveKey TimeRemaining = SaveKey.Int("TimeRemaining", 0);
     public static readonly SaveKey TimeRuningX2Gold = SaveKey.Int("TimeRuningX2Gold", 0);
     // The settings popup's own switches, stored inverted: 0 is on, 1 is off.
-    public static readonly SaveKey MusicState = SaveKey.Int("musicState", 0);
-    public static readonly SaveKey SoundState = SaveKey.Int("soundState", 0);
-    public static readonly SaveKey VibrateState = SaveKey.Int("vibrateState", 0);
+    public const string MusicStateName = "musicState", SoundStateName = "soundState", VibrateStateName = "vibrateState";
+    public static readonly SaveKey MusicState = SaveKey.Int(MusicStateName, 0);
+    public static readonly SaveKey SoundState = SaveKey.Int(SoundStateName, 0);
+    public static readonly SaveKey VibrateState = SaveKey.Int(VibrateStateName, 0);
     public static readonly SaveKey TimePlayer = SaveKey.Float("timePlayer");
     public static readonly SaveKey QuitStatus = SaveKey.Int(nameof(ZOK_EnumPrefs.QuitStatusPref), 0, flushes: true);
     public static readonly SaveKey LevelReachedCount = SaveKey.Int(nameof(ZOK_EnumPrefs.levelReachedCountPrefs), -1, flushes: true);

@@ -15,16 +15,18 @@ public class FramePaceTests
     }
 
     [Fact]
-    public void The_idle_gym_drops_to_30_after_a_few_quiet_seconds_and_the_first_input_brings_60_back()
+    public void The_idle_gym_drops_to_24_after_a_few_quiet_seconds_and_the_first_input_brings_60_back()
     {
         var pace = new FramePace();
         Quiet(pace, FramePace.IdleAfter - 0.2f);
-        Assert.Equal(FramePace.Active, pace.Rate);
+        Assert.Equal(60, pace.Rate);
         Assert.Equal(1, Quiet(pace, 0.5f));
-        Assert.Equal(FramePace.Idle, pace.Rate);
+        Assert.Equal(24, pace.Rate);
+        // It stays there however long nobody touches anything.
+        Assert.Equal(0, Quiet(pace, 60));
 
         Assert.True(pace.Update(Frame, input: true, inBackground: false));
-        Assert.Equal(FramePace.Active, pace.Rate);
+        Assert.Equal(60, pace.Rate);
         // The quiet time starts over from that input.
         Quiet(pace, FramePace.IdleAfter - 0.2f);
         Assert.Equal(FramePace.Active, pace.Rate);

@@ -165,12 +165,21 @@ public sealed class PlayerController : ZOK_Singleton<PlayerController>, IPointer
 
     /// <summary>The release, wherever it is: a short one off the widgets is a tap; every one places the burst and
     /// drains stamina, unless the stamina bar is empty.</summary>
-    public void OnPointerUp(PointerEvent e)
+    public void OnPointerUp(PointerEvent e) => Release(GameManager.IsMouseOverUI());
+
+    /// <summary>A tap from the keyboard: a press and an instant release, wherever the mouse happens to be.</summary>
+    public void TapFromKey()
+    {
+        OnPointerDown(default);
+        Release(overUi: false);
+    }
+
+    void Release(bool overUi)
     {
         held = false;
         var stamina = ZOK_EnegyBarCtrl.Instance;
         if (stamina != null && stamina.outOfEnergy) return;
-        if (timeDown < TapSeconds && !isTap && !GameManager.IsMouseOverUI()) Tap();
+        if (timeDown < TapSeconds && !isTap && !overUi) Tap();
         timeDown = 0;
         GameManager.Instance?.InitTapFX();
         stamina?.ZOK_CheckEnergyBarZero();

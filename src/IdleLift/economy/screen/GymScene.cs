@@ -73,7 +73,19 @@ public static class GymScene
         ConsentPopupView.Build(ZOK_CommonScripts.Instance!); // the tracking-consent question, over everything
         room.camera.cover = StationPanelCover.Of(canvas); // the room is only drawn above the tab bar and the station panel
         ui.popupUnlock!.unlockRewards = balancing.unlockRewards.ByStation();
+        WireKeyboard(e, ui, player);
         CanvasScalerMatch.Build(e, 1, e.FindObjectsOfType<CanvasScaler>().ToArray()); // tablets see the scaled canvases whole
+    }
+
+    /// <summary>The keys stand in for taps on the station tabs, which are the first six in the tab bar.</summary>
+    static void WireKeyboard(Engine e, GameUIManager ui, PlayerController player)
+    {
+        var keys = new GameObject(e, "KeyboardPlay").AddComponent<KeyboardPlay>();
+        var bar = ui.scrollRect!.content!;
+        keys.tabs = new GameObject[StationTable.Count];
+        for (int i = 0; i < keys.tabs.Length; i++) keys.tabs[i] = bar.children[i].gameObject;
+        keys.ui = ui;
+        keys.player = player;
     }
 
     static void WireRoom(GymRoomRig room, CharacterRig character, PlayerController player, GameUIManager ui, ZOK_EffectMuscleTap effects)

@@ -25,7 +25,7 @@ public sealed class ClientLooks
     public Sprite[] spriteIconHair = [];
 
     /// <summary>The gym's saved muscle values, in the order of the figure's shapes.</summary>
-    static readonly string[] MuscleKeys = ["muscleNguc", "muscleVai", "muscleBapChan", "muscleDui", "muscleLung", "muscleBaptay"];
+    static string[] MuscleKeys => IdleLift.Economy.DataManager.MuscleKeys;
 
     /// <summary>Dresses the character for muscle level <paramref name="m"/>, showing body mesh m of
     /// <paramref name="bodies"/> and outfit mesh clamp(m, 0, 4) of <paramref name="outfits"/>.</summary>

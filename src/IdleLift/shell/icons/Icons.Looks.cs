@@ -17,10 +17,14 @@ public static partial class Icons
 
     static readonly Dictionary<string, Sprite> paintedLooks = new();
 
+    // Games side by side in one process (the tests) paint through this one cache: one painter at a time.
     static Sprite Painted(string key, Func<Sprite> build)
     {
-        if (!paintedLooks.TryGetValue(key, out var sprite)) paintedLooks[key] = sprite = build();
-        return sprite;
+        lock (paintedLooks)
+        {
+            if (!paintedLooks.TryGetValue(key, out var sprite)) paintedLooks[key] = sprite = build();
+            return sprite;
+        }
     }
 
     /// <summary>A bald head in <paramref name="skin"/>: the skin-tone swatch the hair and beard are laid over.</summary>

@@ -19,7 +19,7 @@ public sealed class PopupSetting : SlotComponent
 
     public GameObject? iconMusic, iconSound, iconVibration, iconNoti, iconFeedback;
     public GameObject? imageMusicOff, imageSoundOff, imageVibrationOff, imageNotiOff, imageFeedbackOff;
-    public Label? textMusicStatus, textSoundStatus, textVibrationStatus, textNotiStatus;
+    public Label? textMusicStatus, textSoundStatus, textVibrationStatus, textNotiStatus, textNotation;
     public PopupTransition? transition;
 
     protected internal override void Awake() => TakeSlot(this);
@@ -103,6 +103,16 @@ public sealed class PopupSetting : SlotComponent
         if (label != null) label.text = Caption(now);
         return now;
     }
+
+    public void OnClickNotation() => Debug.Log("settings: number notation is not in this build yet");
+
+    public void OnClickStatistics() => Debug.Log("settings: statistics are not in this build yet");
+
+    public void OnClickProgress() => Debug.Log("settings: the progress graph is not in this build yet");
+
+    public void OnClickBackups() => Debug.Log("settings: backups are not in this build yet");
+
+    public void OnClickSaveCode() => Debug.Log("settings: carrying a save is not in this build yet");
 
     public void OnClickPrivacy() => ShellLinks.Open(ShellSettings.Current.privacyUrl);
 

@@ -12,7 +12,8 @@ public enum SettingElements { Sound = 0, Music = 1, Vibrate = 2 }
 /// </summary>
 public sealed class SettingsPopupController : Component
 {
-    public const string MusicKey = "musicState", SoundKey = "soundState", VibrateKey = "vibrateState";
+    public const string MusicKey = Save.SaveKeys.MusicStateName, SoundKey = Save.SaveKeys.SoundStateName,
+        VibrateKey = Save.SaveKeys.VibrateStateName;
     const float PressSlide = 0.3f;
 
     public SettingType currentSettingType = SettingType.CommonOnOff;

@@ -26,7 +26,7 @@ static class SettingsView
 
     static PopupSetting Settings(Transform canvas)
     {
-        var root = GymPopupsView.Popup(canvas, "PopupSetting", 1150, "SETTINGS", out var card, out var transition);
+        var root = GymPopupsView.Popup(canvas, "PopupSetting", 1720, "SETTINGS", out var card, out var transition);
         var popup = root.gameObject.AddComponent<PopupSetting>();
         popup.transition = transition;
         float y = -170;
@@ -36,6 +36,17 @@ static class SettingsView
         popup.textNotiStatus = SwitchRow(card, "Reminders", Icons.Clock, ref y, popup.OnClickNotification, out popup.iconNoti, out popup.imageNotiOff);
         var feedback = SwitchRow(card, "Feedback", Icons.Heart, ref y, popup.OnClickFeedback, out popup.iconFeedback, out popup.imageFeedbackOff);
         feedback.gameObject.SetActive(false); // feedback's switch says it all
+        popup.textNotation = ChoiceRow(card, "Numbers", Icons.Coin, ref y, popup.OnClickNotation);
+
+        // The records and the save's care: two rows of two, each opening its own popup.
+        y -= 10;
+        MoreButton(card, "Statistics", "Statistics", -225, y, popup.OnClickStatistics);
+        MoreButton(card, "Progress", "Progress", 225, y, popup.OnClickProgress);
+        y -= 150;
+        MoreButton(card, "Backups", "Backups", -225, y, popup.OnClickBackups);
+        MoreButton(card, "SaveCode", "Carry save", 225, y, popup.OnClickSaveCode);
+        y -= 150;
+        Ui.Text(card, "Keys", KeyHint, BodySize - 6, Secondary, Anchor.Top, new Vector2(0, y), new Vector2(900, 130)).Passive().wrap = true;
 
         var privacy = PressButton(card, "Privacy", "Privacy policy", Anchor.Bottom, new Vector2(0, 70), new Vector2(520, 110), Raised,
             popup.OnClickPrivacy, BodySize);
@@ -43,6 +54,21 @@ static class SettingsView
         CloseButton(card, popup.OnClickClose);
         root.gameObject.SetActive(false);
         return popup;
+    }
+
+    /// <summary>Keyboard play in the gym, as the player reads it.</summary>
+    public const string KeyHint = "Keys: 1-6 stations · Q W E upgrades · Space train\nL level up · S shop · Esc back";
+
+    static void MoreButton(Transform card, string name, string text, float x, float y, Action onClick) =>
+        PressButton(card, name, text, Anchor.Top, new Vector2(x, y), new Vector2(420, 120), Raised, onClick, BodySize);
+
+    /// <summary>A row whose button shows the current choice and moves to the next one on each press.</summary>
+    static Label ChoiceRow(Transform card, string name, Sprite sprite, ref float y, Action onClick)
+    {
+        var row = Row(card, name, sprite, ref y);
+        var button = PressButton(row, "Choice", "1.5K", Anchor.Right, new Vector2(-30, 0), new Vector2(260, 100), Cyan, onClick, BodySize);
+        button.GetComponent<Image>()!.cornerRadius = 50;
+        return button.transform.Find("Text")!.GetComponent<Label>()!;
     }
 
     static Transform Row(Transform card, string name, Sprite sprite, ref float y)

@@ -225,8 +225,24 @@ public class IconsTests
         Assert.True(host.Log.Contains("no arrow direction 7", LogLevel.Warning));
     }
 
-    [Fact]
-    public void Games_painting_articles_at_once_share_one_icon_per_article_and_colour()
+    /// <summary>What each painting cache is asked for, thread by thread: colour c of a test's own.</summary>
+    public static TheoryData<string> Painters => new(["articles", "faces"]);
+
+    static IEnumerable<Sprite?> Paint(string painter, int c)
+    {
+        var colour = new Color(0.11f * (c % 10), 0.5f, c >= 100 ? 0.73f : 0.31f, 0.97f);
+        if (painter == "articles")
+        {
+            foreach (var name in Shell.Icons.ArticleNames) yield return Shell.Icons.Article(name, colour);
+            yield break;
+        }
+        yield return Shell.Icons.Head(colour);
+        yield return Shell.Icons.Head(colour, colour, spiky: c % 2 == 0);
+        yield return Shell.Icons.HairOver(colour, spiky: c % 2 == 1);
+    }
+
+    [Theory, MemberData(nameof(Painters))]
+    public void Games_painting_at_once_share_one_icon_per_picture_and_colour(string painter)
     {
         // Parallel games (and the tests, which run them side by side) paint through one cache; colours of this
         // test's own so every article is painted afresh, all threads asking at the same moment.
@@ -244,9 +260,7 @@ public class IconsTests
                 start.SignalAndWait();
                 try
                 {
-                    for (int c = 0; c < Colours; c++)
-                        foreach (var name in Shell.Icons.ArticleNames)
-                            mine.Add(Shell.Icons.Article(name, new Color(0.11f * c, 0.5f, 0.31f, 0.97f)));
+                    for (int c = 0; c < Colours; c++) mine.AddRange(Paint(painter, c + (painter == "faces" ? 100 : 0)));
                 }
                 catch (Exception e) { faults[me] = e; }
                 painted[me] = mine.ToArray();
