@@ -7,8 +7,9 @@ namespace IdleLift.Desktop;
 /// A still layer (the gym's room) is drawn into a render texture with a depth texture when its version, the camera
 /// or the size of the view changes, and otherwise put back each frame by one quad whose shader copies both the colour
 /// and the depth of each pixel: what is drawn after it hides behind the room and stands in front of it exactly as
-/// it did when the room was drawn in place. The texture holds one sample a pixel, so a multisampled surface draws
-/// the room in place.
+/// it did when the room was drawn in place. The copy writes the depth of every row the pass draws in, so the
+/// surface's depth is not cleared first when the room is the pass's first draw. The texture holds one sample a pixel,
+/// so a multisampled surface draws the room in place.
 /// </summary>
 sealed unsafe partial class RaylibRenderer : IDisposable
 {
@@ -35,6 +36,10 @@ sealed unsafe partial class RaylibRenderer : IDisposable
 
     CameraView view3D;
     bool whole3D;
+    // Set by a whole-canvas 3D pass with an opaque background: its depth clear waits for the first thing it draws,
+    // which the copy of a kept layer makes needless.
+    bool depthPending;
+    PixelRect depthRect;
 
     Shader stillShader;
     int stillDepthLoc, stillOriginLoc;
@@ -53,6 +58,9 @@ sealed unsafe partial class RaylibRenderer : IDisposable
         if (!in3D || !whole3D || translucent || view3D.background.a < 1 || stillBroken || Multisampled() || !StillReady()) return true;
         var px = fit.CanvasPixels;
         stillOpen = true;
+        // The copy writes the depth of every row the pass draws in; the rows it leaves alone (under a cover) take
+        // no 3D.
+        depthPending = false;
         if (stillFbo != 0 && stillWidth == px.width && stillHeight == px.height && ReferenceEquals(stillLayer, layer)
             && stillVersion == version && stillView == view3D) return false;
 
@@ -96,6 +104,10 @@ sealed unsafe partial class RaylibRenderer : IDisposable
         Rlgl.SetUniform(stillOriginLoc, origin, (int)ShaderUniformDataType.IVec2, 1);
         Rlgl.SetUniformSampler(stillDepthLoc, stillDepth);
         Rlgl.DisableBackfaceCulling();
+        // The depth under the copy was not cleared: every pixel takes the kept one, whatever was there.
+        int depthFunc = 0;
+        GlGetIntegerv(GlDepthFunc, &depthFunc);
+        GlDepthFuncSet(GlAlways);
         Rlgl.SetTexture(stillColour);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
@@ -106,9 +118,30 @@ sealed unsafe partial class RaylibRenderer : IDisposable
         Rlgl.End();
         Rlgl.SetTexture(0);
         Raylib.EndShaderMode();
+        GlDepthFuncSet((uint)depthFunc);
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(0);
     }
+
+    /// <summary>The whole-canvas pass's depth clear, before the first mesh the copy of a kept layer did not
+    /// prepare for.</summary>
+    void FlushDepthClear()
+    {
+        if (!depthPending) return;
+        depthPending = false;
+        Rlgl.DrawRenderBatchActive();
+        Scissor(depthRect);
+        GlClear(GlDepthBufferBit);
+        Scissor(clips.Count > 0 ? fit.Pixels(clips[^1]) : fit.CanvasPixels);
+    }
+
+    const uint GlColorBufferBit = 0x4000, GlDepthBufferBit = 0x0100, GlDepthFunc = 0x0B74, GlAlways = 0x0207;
+
+    [System.Runtime.InteropServices.DllImport("libGL.so.1", EntryPoint = "glDepthFunc")]
+    static extern void GlDepthFuncSet(uint func);
+
+    [System.Runtime.InteropServices.DllImport("libGL.so.1", EntryPoint = "glClear")]
+    static extern void GlClear(uint mask);
 
     bool StillReady()
     {
