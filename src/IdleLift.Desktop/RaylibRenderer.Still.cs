@@ -7,8 +7,10 @@ namespace IdleLift.Desktop;
 /// A still layer (the gym's room) is drawn into a render texture with a depth texture when its version, the camera
 /// or the size of the view changes, and otherwise put back each frame by one quad whose shader copies both the colour
 /// and the depth of each pixel: what is drawn after it hides behind the room and stands in front of it exactly as
-/// it did when the room was drawn in place. The copy writes the depth of every row the pass draws in, so the
-/// surface's depth is not cleared first when the room is the pass's first draw. The texture holds one sample a pixel,
+/// it did when the room was drawn in place. The texture is the surface's size and the room goes into it through the
+/// same viewport, so each triangle lands on the very pixels, at the very depths, it does in place (through a viewport
+/// at another origin a sliver's edge rounds differently). The copy writes the depth of every row the pass draws in,
+/// so the surface's depth is not cleared first when the room is the pass's first draw. The texture holds one sample a pixel,
 /// so a multisampled surface draws the room in place.
 /// </summary>
 sealed unsafe partial class RaylibRenderer : IDisposable
@@ -24,11 +26,10 @@ sealed unsafe partial class RaylibRenderer : IDisposable
         #version 330
         uniform sampler2D texture0;
         uniform sampler2D stillDepth;
-        uniform ivec2 origin;
         out vec4 finalColor;
         void main()
         {
-            ivec2 p = ivec2(gl_FragCoord.xy) - origin;
+            ivec2 p = ivec2(gl_FragCoord.xy);
             finalColor = texelFetch(texture0, p, 0);
             gl_FragDepth = texelFetch(stillDepth, p, 0).r;
         }
@@ -42,7 +43,7 @@ sealed unsafe partial class RaylibRenderer : IDisposable
     PixelRect depthRect;
 
     Shader stillShader;
-    int stillDepthLoc, stillOriginLoc;
+    int stillDepthLoc;
     bool stillBroken;
     uint stillFbo, stillColour, stillDepth;
     int stillWidth, stillHeight;
@@ -56,25 +57,23 @@ sealed unsafe partial class RaylibRenderer : IDisposable
     public bool BeginStill3D(object layer, int version)
     {
         if (!in3D || !whole3D || translucent || view3D.background.a < 1 || stillBroken || Multisampled() || !StillReady()) return true;
-        var px = fit.CanvasPixels;
         stillOpen = true;
         // The copy writes the depth of every row the pass draws in; the rows it leaves alone (under a cover) take
         // no 3D.
         depthPending = false;
-        if (stillFbo != 0 && stillWidth == px.width && stillHeight == px.height && ReferenceEquals(stillLayer, layer)
+        if (stillFbo != 0 && stillWidth == fit.surfaceWidth && stillHeight == fit.surfaceHeight && ReferenceEquals(stillLayer, layer)
             && stillVersion == version && stillView == view3D) return false;
 
         Rlgl.DrawRenderBatchActive();
         // The window, or the render texture a screenshot draws into.
         surfaceFbo = Rlgl.GetActiveFramebuffer();
-        if (!StillTarget(px.width, px.height)) { stillOpen = false; return true; }
+        if (!StillTarget(fit.surfaceWidth, fit.surfaceHeight)) { stillOpen = false; return true; }
         stillLayer = layer;
         stillVersion = version;
         stillView = view3D;
         stillRecording = true;
         Rlgl.EnableFramebuffer(stillFbo);
         Rlgl.DisableScissorTest();
-        Rlgl.Viewport(0, 0, px.width, px.height);
         var bg = C(view3D.background);
         Rlgl.ClearColor(bg.R, bg.G, bg.B, bg.A);
         Rlgl.ClearScreenBuffers();
@@ -85,14 +84,11 @@ sealed unsafe partial class RaylibRenderer : IDisposable
     {
         if (!stillOpen) return;
         stillOpen = false;
-        var px = fit.CanvasPixels;
-        int originY = fit.surfaceHeight - (px.y + px.height);
         if (stillRecording)
         {
             stillRecording = false;
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableFramebuffer(surfaceFbo);
-            Rlgl.Viewport(px.x, originY, px.width, px.height);
             Scissor(clips.Count > 0 ? fit.Pixels(clips[^1]) : fit.CanvasPixels);
         }
 
@@ -100,8 +96,6 @@ sealed unsafe partial class RaylibRenderer : IDisposable
         Raylib.BeginShaderMode(stillShader);
         // Uniforms go to the program in use, which the batch only switches to when it draws.
         Rlgl.EnableShader(stillShader.Id);
-        int* origin = stackalloc int[2] { px.x, originY };
-        Rlgl.SetUniform(stillOriginLoc, origin, (int)ShaderUniformDataType.IVec2, 1);
         Rlgl.SetUniformSampler(stillDepthLoc, stillDepth);
         Rlgl.DisableBackfaceCulling();
         // The depth under the copy was not cleared: every pixel takes the kept one, whatever was there.
@@ -148,8 +142,7 @@ sealed unsafe partial class RaylibRenderer : IDisposable
         if (stillShader.Id != 0) return true;
         stillShader = Raylib.LoadShaderFromMemory(StillVertex, StillFragment);
         stillDepthLoc = Raylib.GetShaderLocation(stillShader, "stillDepth");
-        stillOriginLoc = Raylib.GetShaderLocation(stillShader, "origin");
-        if (stillShader.Id == Rlgl.GetShaderIdDefault() || stillDepthLoc < 0 || stillOriginLoc < 0)
+        if (stillShader.Id == Rlgl.GetShaderIdDefault() || stillDepthLoc < 0)
         {
             Debug.LogWarning(HostLog.Host, "the still-layer shader did not compile; the room is drawn every frame");
             stillBroken = true;
@@ -196,9 +189,6 @@ sealed unsafe partial class RaylibRenderer : IDisposable
     [System.Runtime.InteropServices.DllImport("libGL.so.1", EntryPoint = "glTexParameteri")]
     static extern void GlTexParameteri(uint target, uint name, int value);
 
-    /// <summary>Depth kept as the rasteriser computed it: put back through <c>gl_FragDepth</c>, it is rounded to the
-    /// surface's depth buffer the same way the room's own fragments were. A fixed-point copy would round twice, and
-    /// a part that touches the room (the poster on the wall) would win or lose a pixel it did not before.</summary>
     const uint GlSamples = 0x80A9;
 
     [System.Runtime.InteropServices.DllImport("libGL.so.1", EntryPoint = "glGetIntegerv")]
@@ -213,6 +203,8 @@ sealed unsafe partial class RaylibRenderer : IDisposable
         return samples > 1;
     }
 
+    /// <summary>Depth kept as the rasteriser computed it: put back through <c>gl_FragDepth</c>, it is rounded to the
+    /// surface's depth buffer the same way the room's own fragments were.</summary>
     static uint FloatDepthTexture(int width, int height)
     {
         uint id;
