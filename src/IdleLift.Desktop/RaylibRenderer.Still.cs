@@ -1,5 +1,6 @@
 using IdleLift.Platform;
 using Raylib_cs;
+using RColor = Raylib_cs.Color;
 
 namespace IdleLift.Desktop;
 
@@ -37,10 +38,14 @@ sealed unsafe partial class RaylibRenderer : IDisposable
 
     CameraView view3D;
     bool whole3D;
-    // Set by a whole-canvas 3D pass with an opaque background: its depth clear waits for the first thing it draws,
-    // which the copy of a kept layer makes needless.
-    bool depthPending;
-    PixelRect depthRect;
+    // Set by a whole-canvas 3D pass with an opaque background: its clear waits for the first thing it draws. The
+    // copy of a kept layer makes it needless in the rows it covers (recorded in keptRows, top to bottom of the
+    // surface); the other rows take no 3D, and get the background colour when the pass draws anything else or ends.
+    bool depthPending, colourPending;
+    PixelRect passRect;
+    RColor passBack;
+    readonly (int top, int bottom)[] keptRows = new (int, int)[4];
+    int keptCount;
 
     Shader stillShader;
     int stillDepthLoc;
@@ -91,6 +96,10 @@ sealed unsafe partial class RaylibRenderer : IDisposable
             Rlgl.EnableFramebuffer(surfaceFbo);
             Scissor(clips.Count > 0 ? fit.Pixels(clips[^1]) : fit.CanvasPixels);
         }
+        var clip = clips.Count > 0 ? fit.Pixels(clips[^1]) : fit.CanvasPixels;
+        // Rows the copy does not fill from side to side get their clear now, before the copy lands on them.
+        bool keepsRows = colourPending && keptCount < keptRows.Length && clip.x <= passRect.x && clip.x + clip.width >= passRect.x + passRect.width;
+        if (colourPending && !keepsRows) FlushClear();
 
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginShaderMode(stillShader);
@@ -115,17 +124,40 @@ sealed unsafe partial class RaylibRenderer : IDisposable
         GlDepthFuncSet((uint)depthFunc);
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(0);
+        if (keepsRows) keptRows[keptCount++] = (clip.y, clip.y + clip.height);
     }
 
-    /// <summary>The whole-canvas pass's depth clear, before the first mesh the copy of a kept layer did not
-    /// prepare for.</summary>
-    void FlushDepthClear()
+    /// <summary>The whole-canvas pass's clear, before the first thing it draws other than a kept layer's copy: the
+    /// whole pass when nothing was copied, else the background into the rows no copy covered.</summary>
+    void FlushClear()
     {
-        if (!depthPending) return;
-        depthPending = false;
+        // The room being kept is drawn into its own target, which has its own clear.
+        if (stillRecording || (!depthPending && !colourPending)) return;
         Rlgl.DrawRenderBatchActive();
-        Scissor(depthRect);
-        GlClear(GlDepthBufferBit);
+        Rlgl.ClearColor(passBack.R, passBack.G, passBack.B, passBack.A);
+        if (keptCount == 0)
+        {
+            Scissor(passRect);
+            GlClear((colourPending ? GlColorBufferBit : 0) | (depthPending ? GlDepthBufferBit : 0));
+        }
+        else if (colourPending)
+        {
+            // Few rows, one after another down the surface: the gaps between them, top to bottom.
+            Array.Sort(keptRows, 0, keptCount);
+            int y = passRect.y, end = passRect.y + passRect.height;
+            for (int i = 0; i <= keptCount && y < end; i++)
+            {
+                int next = i < keptCount ? Math.Clamp(keptRows[i].top, y, end) : end;
+                if (next > y)
+                {
+                    Scissor(new PixelRect(passRect.x, y, passRect.width, next - y));
+                    GlClear(GlColorBufferBit);
+                }
+                if (i < keptCount) y = Math.Max(y, keptRows[i].bottom);
+            }
+        }
+        depthPending = colourPending = false;
+        keptCount = 0;
         Scissor(clips.Count > 0 ? fit.Pixels(clips[^1]) : fit.CanvasPixels);
     }
 

@@ -211,11 +211,12 @@ sealed unsafe partial class RaylibRenderer(GameFont font, PrimitiveMeshes meshes
         }
         else if (view.background.a >= 1)
         {
-            // The scissor flushes what is drawn so far, so the clear lands on top of it, like the backdrop quad would.
-            depthRect = clips.Count > 0 ? fit.Pixels(clips[^1]) : fit.CanvasPixels;
-            Scissor(depthRect);
-            ClearColour(C(view.background));
-            depthPending = true;
+            // The clear lands on top of what is drawn so far, like the backdrop quad would; it waits for the pass's
+            // first draw (see FlushClear).
+            passRect = clips.Count > 0 ? fit.Pixels(clips[^1]) : fit.CanvasPixels;
+            passBack = C(view.background);
+            depthPending = colourPending = true;
+            keptCount = 0;
         }
         else Raylib.DrawRectangleRec(new Rectangle(0, 0, GameCanvas.Size.X, H), C(view.background));
         Raylib.EndMode2D();
@@ -273,14 +274,14 @@ sealed unsafe partial class RaylibRenderer(GameFont font, PrimitiveMeshes meshes
     public void Mesh(Primitive mesh, in Matrix4x4 world, Color color, Surface surface)
     {
         if (!in3D) { Debug.LogWarning("Mesh drawn outside Begin3D/End3D"); return; }
-        FlushDepthClear();
+        FlushClear();
         meshes.Draw(mesh, world, C(color), surface);
     }
 
     public void Mesh(BakedMesh baked, in Matrix4x4 world)
     {
         if (!in3D) { Debug.LogWarning("Mesh drawn outside Begin3D/End3D"); return; }
-        FlushDepthClear();
+        FlushClear();
         meshes.Draw(baked, world, C(baked.color));
     }
 
@@ -289,7 +290,7 @@ sealed unsafe partial class RaylibRenderer(GameFont font, PrimitiveMeshes meshes
     public void BeginTranslucent3D()
     {
         if (!in3D || translucent) return;
-        FlushDepthClear();
+        FlushClear();
         Rlgl.DrawRenderBatchActive();
         translucent = true;
         Rlgl.EnableColorBlend();
@@ -301,8 +302,9 @@ sealed unsafe partial class RaylibRenderer(GameFont font, PrimitiveMeshes meshes
     {
         if (!in3D) return;
         in3D = false;
-        // Nothing after the pass reads the depth it would have cleared.
+        // Nothing after the pass reads the depth it would have cleared; the colours it owes are cleared.
         depthPending = false;
+        FlushClear();
         Rlgl.DrawRenderBatchActive();
         if (translucent)
         {
