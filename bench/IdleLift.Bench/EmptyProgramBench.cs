@@ -23,7 +23,7 @@ static class EmptyProgramBench
         {
             var output = RenderBench.Output(start, out int exitCode);
             foreach (var line in output)
-                if (line.StartsWith("empty_peak_rss_mb:", StringComparison.Ordinal)) { Console.WriteLine(line.Trim()); return; }
+                if (line.StartsWith("empty_peak_rss_mb:", StringComparison.Ordinal)) { Console.WriteLine(Goals.Line(line.Trim())); return; }
             Skip($"the empty window exited {exitCode} without its figure");
         }
         catch (System.ComponentModel.Win32Exception e) { Skip($"{start.FileName} could not be started ({e.Message})"); }

@@ -41,7 +41,7 @@ static class IdleBench
             // A paused game draws nothing, so its figure would read as a quiet game that is not there.
             if (paused) { Console.WriteLine("gym_idle_cpu_cores: error (the game went to the background during the measure: another window took the focus)"); return; }
             // The kernel counts processor time in clock ticks of 1/100 s on Linux.
-            Console.WriteLine($"gym_idle_cpu_cores: {(after - before) / 100.0 / elapsed:0.00} cores ({seconds} s at the normal frame rate)");
+            Console.WriteLine(Goals.Line($"gym_idle_cpu_cores: {(after - before) / 100.0 / elapsed:0.00} cores ({seconds} s at the normal frame rate)"));
             // Where it goes: the game's own thread (update, draw calls, present) against everything else, which on a
             // software renderer is its raster threads.
             if (mainBefore >= 0 && mainAfter >= mainBefore)

@@ -20,7 +20,11 @@ public static class Program
         RenderBench.Run(quick ? 300 : 1200, scene: 2, name: "fight"); // the fight scene beside the same empty frame
         StartupBench.Run(); // process start to the gym's first frame, and the peak memory
         EmptyProgramBench.Run(); // the peak memory of a window that only clears, to read the gym's against
+        if (Goals.TryGet("peak_rss_mb", out double peak) && Goals.TryGet("empty_peak_rss_mb", out double empty))
+            Console.WriteLine(Goals.Line(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"peak_rss_over_empty_mb: {peak - empty:0.0} MB")));
+        else Console.WriteLine("peak_rss_over_empty_mb: error (the game's or the empty program's peak was not measured)");
         IdleBench.Run(20);
+        Goals.Report();
         return 0;
     }
 }

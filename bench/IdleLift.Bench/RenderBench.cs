@@ -25,9 +25,9 @@ static class RenderBench
             {
                 // The program names the scene's figure generically; the gym is the scene it opens.
                 var l = line.Trim();
-                if (l.StartsWith("scene_render_us:", StringComparison.Ordinal) || l.StartsWith("scene_cpu_us:", StringComparison.Ordinal)) Console.WriteLine(name + "_" + l["scene_".Length..]);
-                else if (l.StartsWith("render_ratio:", StringComparison.Ordinal) || l.StartsWith("cpu_ratio:", StringComparison.Ordinal)) Console.WriteLine(name + "_" + l);
-                else if (name == "gym" && (l.StartsWith("empty_render_us:", StringComparison.Ordinal) || l.StartsWith("empty_cpu_us:", StringComparison.Ordinal))) Console.WriteLine(l);
+                if (l.StartsWith("scene_render_us:", StringComparison.Ordinal) || l.StartsWith("scene_cpu_us:", StringComparison.Ordinal)) Console.WriteLine(Goals.Line(name + "_" + l["scene_".Length..]));
+                else if (l.StartsWith("render_ratio:", StringComparison.Ordinal) || l.StartsWith("cpu_ratio:", StringComparison.Ordinal)) Console.WriteLine(Goals.Line(name + "_" + l));
+                else if (name == "gym" && (l.StartsWith("empty_render_us:", StringComparison.Ordinal) || l.StartsWith("empty_cpu_us:", StringComparison.Ordinal))) Console.WriteLine(Goals.Line(l));
             }
             if (exitCode != 0) Skip(name, $"the desktop program exited {exitCode}");
         }

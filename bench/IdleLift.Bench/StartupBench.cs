@@ -32,7 +32,7 @@ static class StartupBench
                 var l = line.Trim();
                 if (l.StartsWith("startup_ms:", StringComparison.Ordinal) || l.StartsWith("peak_rss_mb:", StringComparison.Ordinal))
                 {
-                    Console.WriteLine(l);
+                    Console.WriteLine(Goals.Line(l));
                     any = true;
                 }
             }

@@ -125,9 +125,22 @@ sealed unsafe class BakedMeshes : IDisposable
             var idx = m.IndicesAs<ushort>();
             for (int i = 0; i < data.indices.Length; i++) idx[i] = (ushort)data.indices[i];
             Raylib.UploadMesh(ref m, false);
+            // The driver keeps its own copy; nothing reads raylib's after the upload, and unloading skips what is gone.
+            // The indices stay: they tell raylib to draw the mesh indexed.
+            FreeCpuCopy(ref m);
             chunks[c] = m;
         }
         return true;
+    }
+
+    static void FreeCpuCopy(ref Mesh m)
+    {
+        Raylib.MemFree(m.Vertices);
+        Raylib.MemFree(m.Normals);
+        Raylib.MemFree(m.TexCoords2);
+        m.Vertices = null;
+        m.Normals = null;
+        m.TexCoords2 = null;
     }
 
     void LetGoUnused()

@@ -90,6 +90,7 @@ static class DesktopApp
 
         audio.Dispose();
         pictures.Dispose();
+        renderer.Dispose();
         meshes.Dispose();
         font.Dispose();
         Raylib.CloseWindow();

@@ -40,11 +40,6 @@ sealed unsafe partial class RaylibRenderer(GameFont font, PrimitiveMeshes meshes
         Raylib.BeginMode2D(camera);
     }
 
-    const uint GlColorBufferBit = 0x4000;
-
-    [System.Runtime.InteropServices.DllImport("libGL.so.1", EntryPoint = "glClear")]
-    static extern void GlClear(uint mask);
-
     /// <summary>Clears the colours only. Raylib's clear takes the depth buffer too, which the software renderer clears
     /// word by word round the stencil bits it keeps; the 2D never reads depth and the 3D clears its own.</summary>
     static void ClearColour(RColor c)
@@ -203,6 +198,8 @@ sealed unsafe partial class RaylibRenderer(GameFont font, PrimitiveMeshes meshes
     {
         if (in3D) End3D();
         bool whole = view.IsWholeCanvas;
+        view3D = view;
+        whole3D = whole;
         var area = view.Viewport;
         if (!whole)
         {
@@ -214,9 +211,12 @@ sealed unsafe partial class RaylibRenderer(GameFont font, PrimitiveMeshes meshes
         }
         else if (view.background.a >= 1)
         {
-            // The scissor flushes what is drawn so far, so the clear lands on top of it, like the backdrop quad would.
-            Scissor(clips.Count > 0 ? fit.Pixels(clips[^1]) : fit.CanvasPixels);
-            Raylib.ClearBackground(C(view.background));
+            // The clear lands on top of what is drawn so far, like the backdrop quad would; it waits for the pass's
+            // first draw (see FlushClear).
+            passRect = clips.Count > 0 ? fit.Pixels(clips[^1]) : fit.CanvasPixels;
+            passBack = C(view.background);
+            depthPending = colourPending = true;
+            keptCount = 0;
         }
         else Raylib.DrawRectangleRec(new Rectangle(0, 0, GameCanvas.Size.X, H), C(view.background));
         Raylib.EndMode2D();
@@ -274,12 +274,14 @@ sealed unsafe partial class RaylibRenderer(GameFont font, PrimitiveMeshes meshes
     public void Mesh(Primitive mesh, in Matrix4x4 world, Color color, Surface surface)
     {
         if (!in3D) { Debug.LogWarning("Mesh drawn outside Begin3D/End3D"); return; }
+        FlushClear();
         meshes.Draw(mesh, world, C(color), surface);
     }
 
     public void Mesh(BakedMesh baked, in Matrix4x4 world)
     {
         if (!in3D) { Debug.LogWarning("Mesh drawn outside Begin3D/End3D"); return; }
+        FlushClear();
         meshes.Draw(baked, world, C(baked.color));
     }
 
@@ -288,6 +290,7 @@ sealed unsafe partial class RaylibRenderer(GameFont font, PrimitiveMeshes meshes
     public void BeginTranslucent3D()
     {
         if (!in3D || translucent) return;
+        FlushClear();
         Rlgl.DrawRenderBatchActive();
         translucent = true;
         Rlgl.EnableColorBlend();
@@ -299,6 +302,9 @@ sealed unsafe partial class RaylibRenderer(GameFont font, PrimitiveMeshes meshes
     {
         if (!in3D) return;
         in3D = false;
+        // Nothing after the pass reads the depth it would have cleared; the colours it owes are cleared.
+        depthPending = false;
+        FlushClear();
         Rlgl.DrawRenderBatchActive();
         if (translucent)
         {

@@ -65,11 +65,21 @@ static class DrawPass
         if (!obj.activeSelf || obj.destroyed) return;
         var comps = obj.components;
         // A model view draws what is under it itself, on its canvas.
-        for (int i = 0; i < comps.Count; i++) if (comps[i] is ModelView) return;
+        StillLayer? still = null;
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is IDraw3D d && comps[i].enabledSelf) d.Draw3D(r);
-        var children = t.children;
-        for (int i = 0; i < children.Count; i++) Walk3D(children[i], r);
+        {
+            if (comps[i] is ModelView) return;
+            if (comps[i] is StillLayer s && s.enabledSelf) still = s;
+        }
+        // A still layer the renderer kept is put back whole; its meshes are not walked.
+        if (still == null || r.BeginStill3D(still, still.version))
+        {
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is IDraw3D d && comps[i].enabledSelf) d.Draw3D(r);
+            var children = t.children;
+            for (int i = 0; i < children.Count; i++) Walk3D(children[i], r);
+        }
+        if (still != null) r.EndStill3D();
     }
 
     static void WalkUi(Transform t, IRenderer r)

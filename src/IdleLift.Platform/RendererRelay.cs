@@ -30,5 +30,7 @@ public abstract class RendererRelay : IRenderer
     public virtual void Mesh(Primitive mesh, in Matrix4x4 world, Color color, Surface surface) => inner.Mesh(mesh, world, color, surface);
     public virtual void BeginTranslucent3D() => inner.BeginTranslucent3D();
     public virtual void Mesh(BakedMesh mesh, in Matrix4x4 world) => inner.Mesh(mesh, world);
+    public virtual bool BeginStill3D(object layer, int version) => inner.BeginStill3D(layer, version);
+    public virtual void EndStill3D() => inner.EndStill3D();
     public virtual void End3D() => inner.End3D();
 }

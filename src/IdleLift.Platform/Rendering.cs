@@ -123,6 +123,12 @@ public interface IRenderer
         var parts = mesh.Parts;
         for (int i = 0; i < parts.Count; i++) Mesh(parts[i].primitive, parts[i].local * world, mesh.color, mesh.surface);
     }
+    /// <summary>The meshes from here to <see cref="EndStill3D"/> are those of <paramref name="layer"/> at
+    /// <paramref name="version"/>. A renderer that kept their picture for this version and camera returns false and
+    /// is sent none of them; at <see cref="EndStill3D"/> it puts the kept colours and depths back, so what is drawn
+    /// afterwards sorts against them as against the meshes themselves.</summary>
+    bool BeginStill3D(object layer, int version) => true;
+    void EndStill3D() { }
     void End3D();
 }
 

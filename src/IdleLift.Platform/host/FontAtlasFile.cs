@@ -1,5 +1,5 @@
 using System.Buffers.Binary;
-using System.Security.Cryptography;
+using System.Numerics;
 
 namespace IdleLift.Platform;
 
@@ -9,12 +9,14 @@ public readonly record struct AtlasGlyph(int Value, int OffsetX, int OffsetY, in
 /// <summary>
 /// A rasterised font kept on disk so a later start skips the rasterising: the glyph table and the atlas's
 /// one-channel texels. The file carries a key naming what it was made from (the font file, the size, the characters)
-/// and ends with a hash of its own bytes, so a file made from anything else, cut short or damaged is refused.
+/// and ends with a hash of its own bytes, so a file made from anything else, cut short or damaged is refused. The
+/// hash guards against accidents, not against an attacker, so it is a small one of the game's own: a cryptographic
+/// one would load the system's crypto library (megabytes of memory and a slice of the start) for this file alone.
 /// </summary>
 public sealed class FontAtlasFile
 {
     static ReadOnlySpan<byte> Magic => "ILFA"u8;
-    const int Version = 1, HashSize = 32, GlyphBytes = 8 * 4, Header = 4 + 4 + HashSize + 6 * 4;
+    const int Version = 2, HashSize = 8, GlyphBytes = 8 * 4, Header = 4 + 4 + HashSize + 6 * 4;
 
     public int BaseSize { get; init; }
     public int Padding { get; init; }
@@ -37,11 +39,31 @@ public sealed class FontAtlasFile
     /// <summary>What an atlas is made from: the font file's bytes, the size it is rasterised at and its characters.</summary>
     public static byte[] Key(byte[] fontFile, int size, ReadOnlySpan<int> codepoints)
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        hash.AppendData(fontFile);
-        hash.AppendData(BitConverter.GetBytes(size));
-        foreach (int c in codepoints) hash.AppendData(BitConverter.GetBytes(c));
-        return hash.GetHashAndReset();
+        var what = new byte[8 + 4 + codepoints.Length * 4];
+        BinaryPrimitives.WriteUInt64LittleEndian(what, Hash(fontFile));
+        BinaryPrimitives.WriteInt32LittleEndian(what.AsSpan(8), size);
+        for (int i = 0; i < codepoints.Length; i++) BinaryPrimitives.WriteInt32LittleEndian(what.AsSpan(12 + i * 4), codepoints[i]);
+        var key = new byte[HashSize];
+        BinaryPrimitives.WriteUInt64LittleEndian(key, Hash(what));
+        return key;
+    }
+
+    /// <summary>64 bits that change with any byte of <paramref name="data"/>: each word goes in through an odd
+    /// multiplier (which loses nothing of it), and the end mixes every bit into every other. Optimised from its first
+    /// call: it runs once a start, over megabytes, before the first frame.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    internal static ulong Hash(ReadOnlySpan<byte> data)
+    {
+        const ulong Prime = 0x9E3779B97F4A7C15, Mix1 = 0xBF58476D1CE4E5B9, Mix2 = 0x94D049BB133111EB;
+        ulong h = (ulong)data.Length * Prime;
+        int i = 0;
+        for (; i + 8 <= data.Length; i += 8)
+            h = BitOperations.RotateLeft(h ^ BinaryPrimitives.ReadUInt64LittleEndian(data[i..]) * Mix1, 27) * Prime;
+        for (; i < data.Length; i++)
+            h = BitOperations.RotateLeft(h ^ (data[i] + 1UL) * Mix2, 11) * Prime;
+        h ^= h >> 30; h *= Mix1;
+        h ^= h >> 27; h *= Mix2;
+        return h ^ (h >> 31);
     }
 
     /// <summary>Writes the atlas under <paramref name="key"/>, replacing the file whole (see <see cref="DataFiles"/>).
@@ -66,7 +88,7 @@ public sealed class FontAtlasFile
             Float(g.X); Float(g.Y); Float(g.Width); Float(g.Height);
         }
         Coverage.Span.CopyTo(span[at..]);
-        SHA256.HashData(span[..body], span[body..]);
+        BinaryPrimitives.WriteUInt64LittleEndian(span[body..], Hash(span[..body]));
         var dir = Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         DataFiles.Replace(path, file);
@@ -98,7 +120,7 @@ public sealed class FontAtlasFile
         problem = "it is damaged";
         if (file.Length < Header + HashSize) return null;
         int length = file.Length - HashSize;
-        if (!SHA256.HashData(file.AsSpan(0, length)).AsSpan().SequenceEqual(file.AsSpan(length))) return null;
+        if (Hash(file.AsSpan(0, length)) != BinaryPrimitives.ReadUInt64LittleEndian(file.AsSpan(length))) return null;
         var r = new BinaryReader(new MemoryStream(file, 0, length));
         if (!r.ReadBytes(4).AsSpan().SequenceEqual(Magic) || r.ReadInt32() != Version) return null;
         if (!r.ReadBytes(HashSize).AsSpan().SequenceEqual(key)) { problem = "it was made from another font or character set"; return null; }

@@ -21,8 +21,10 @@ sealed class CoveredViewClip : RendererRelay
         public BakedMesh? baked;
     }
 
-    RectF upper, strip;
-    bool hasStrip, translucent;
+    RectF upper, strip, shown;
+    bool hasStrip, translucent, still;
+    object? stillLayer;
+    int stillVersion;
     Draw[] kept = new Draw[32];
     int count;
     // The camera's frame for the bounds test.
@@ -38,7 +40,8 @@ sealed class CoveredViewClip : RendererRelay
         upper = new RectF(0, above, size.X, MathF.Max(0, size.Y - above));
         hasStrip = covered.HasBand && covered.bandFrom > covered.bottom;
         strip = hasStrip ? new RectF(0, covered.bottom, size.X, covered.bandFrom - covered.bottom) : default;
-        translucent = false;
+        shown = new RectF(0, covered.bottom, size.X, MathF.Max(0, size.Y - covered.bottom));
+        translucent = still = false;
         count = 0;
 
         eye = view.position;
@@ -65,6 +68,7 @@ sealed class CoveredViewClip : RendererRelay
 
     public override void Mesh(Primitive mesh, in Matrix4x4 world, Color color, Surface surface)
     {
+        if (still) { inner.Mesh(mesh, world, color, surface); return; }
         Reach(world.Translation, BakedMesh.PartRadius(mesh, world), out bool inUpper, out bool inStrip);
         if (inUpper) inner.Mesh(mesh, world, color, surface);
         if (inStrip) Keep(new Draw { mesh = mesh, world = world, color = color, surface = surface });
@@ -72,11 +76,44 @@ sealed class CoveredViewClip : RendererRelay
 
     public override void Mesh(BakedMesh mesh, in Matrix4x4 world)
     {
+        if (still) { inner.Mesh(mesh, world); return; }
         float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
             MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
         Reach(Vector3.Transform(mesh.center, world), mesh.radius * scale, out bool inUpper, out bool inStrip);
         if (inUpper) inner.Mesh(mesh, world);
         if (inStrip) Keep(new Draw { baked = mesh, world = world });
+    }
+
+    /// <summary>A still layer's meshes go unsplit, over every row from the cover's bottom up (the band among them is
+    /// painted over by the UI), so what a renderer keeps of it does not depend on the cover.</summary>
+    public override bool BeginStill3D(object layer, int version)
+    {
+        inner.PopClip();
+        inner.PushClip(shown);
+        still = true;
+        stillLayer = layer;
+        stillVersion = version;
+        return inner.BeginStill3D(layer, version);
+    }
+
+    /// <summary>The kept picture goes back into the visible rows only: the upper ones, then the strip by asking for
+    /// the layer again, which a renderer that keeps it now has.</summary>
+    public override void EndStill3D()
+    {
+        still = false;
+        inner.PopClip();
+        inner.PushClip(upper);
+        inner.EndStill3D();
+        if (hasStrip)
+        {
+            inner.PopClip();
+            inner.PushClip(strip);
+            inner.BeginStill3D(stillLayer!, stillVersion);
+            inner.EndStill3D();
+            inner.PopClip();
+            inner.PushClip(upper);
+        }
+        stillLayer = null;
     }
 
     /// <summary>Which of the two clips a sphere seen from the camera can show in; both when it is too near to bound.</summary>

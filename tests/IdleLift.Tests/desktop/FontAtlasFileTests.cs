@@ -70,6 +70,15 @@ public class FontAtlasFileTests : IDisposable
         Assert.Null(FontAtlasFile.Read(File_, FontAtlasFile.Key([1, 2, 4], 128, [32, 65, 0x20AC]), out _));
     }
 
+    /// <summary>The atlas file is the only thing that hashes before the first frame: a cryptographic hash there loaded
+    /// the system's crypto library into every start, megabytes of memory for a cache check.</summary>
+    [Fact]
+    public void Neither_the_engine_nor_the_game_loads_the_crypto_library()
+    {
+        foreach (var assembly in new[] { typeof(FontAtlasFile).Assembly, typeof(IdleLift.Economy.GymScene).Assembly })
+            Assert.DoesNotContain(assembly.GetReferencedAssemblies(), a => a.Name == "System.Security.Cryptography");
+    }
+
     static byte[] Flip(byte[] bytes, int at)
     {
         bytes[at] ^= 0x40;

@@ -56,6 +56,7 @@ public static class GymRoomModel
         Window(still.transform, V(1.25f, 2.05f, WallZ));
         Mat(still.transform);
         still.AddComponent<MeshBake>();
+        still.AddComponent<StillLayer>();
         // The gym's sign is its own object: a TV bought from the shop hangs in its place.
         Poster(t, V(-1.2f, 2.0f, WallZ));
 
