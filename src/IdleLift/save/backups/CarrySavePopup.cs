@@ -131,7 +131,7 @@ public sealed class CarrySavePopup : SlotComponent
                 Say(SaveCode.TooLong);
                 return;
             }
-            text = File.ReadAllText(file);
+            text = ReadAtMost(file, SaveCode.MaxCodeChars + 1);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -140,6 +140,17 @@ public sealed class CarrySavePopup : SlotComponent
             return;
         }
         Import(text, "the save file " + file);
+    }
+
+    /// <summary>A device or a file still growing can say it is empty and never end: read no further than a code
+    /// can be long.</summary>
+    static string ReadAtMost(string file, int chars)
+    {
+        using var reader = new StreamReader(file);
+        var buffer = new char[chars];
+        int total = 0, read;
+        while (total < chars && (read = reader.Read(buffer, total, chars - total)) > 0) total += read;
+        return new string(buffer, 0, total);
     }
 
     void Import(string? text, string what)

@@ -375,4 +375,17 @@ public class CarrySaveTests : IDisposable
         Assert.Equal(4, gym.Ui.levelPlayer);
         Assert.False(Directory.Exists(Path.Combine(first.Path, SaveBackups.FolderName)));
     }
+
+    /// <summary>A device that never ends reports a length of 0: the read stops past the longest code instead of
+    /// filling the memory.</summary>
+    [Fact]
+    public void A_dropped_file_that_never_ends_is_refused_as_too_long()
+    {
+        if (!File.Exists("/dev/zero")) return;
+        using var gym = Gym(first);
+        var carry = OpenCarry(gym);
+        gym.Host.Services.DroppedFiles.Enqueue("/dev/zero");
+        gym.Host.Advance(0.3f);
+        Assert.Equal(SaveCode.TooLong, carry.Said);
+    }
 }
