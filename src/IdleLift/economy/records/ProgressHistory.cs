@@ -197,6 +197,9 @@ public sealed class ProgressHistory
     /// The history kept in <paramref name="folder"/>, brought up to <paramref name="now"/>: empty when there is none
     /// yet; a file that cannot be read is logged, set aside as <c>history.json.bad</c> and an empty history begins.
     /// </summary>
+    /// <summary>A full week is some 20 KB; a file past this was never written by the game.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
     public static ProgressHistory Load(string folder, long now)
     {
         string path = Path.Combine(folder, FileName);
@@ -204,6 +207,13 @@ public sealed class ProgressHistory
         try
         {
             if (!File.Exists(path)) return new ProgressHistory();
+            long bytes = new FileInfo(path).Length;
+            if (bytes > MaxFileBytes)
+            {
+                Debug.LogWarning(Log, $"{FileName} is {bytes} bytes, far more than a week of history; it is set aside as {FileName + BadSuffix} and an empty history begins");
+                SetAside(path);
+                return new ProgressHistory();
+            }
             text = File.ReadAllText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

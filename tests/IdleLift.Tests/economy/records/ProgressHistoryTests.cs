@@ -185,6 +185,20 @@ public class ProgressHistoryTests : IDisposable
     }
 
     [Fact]
+    public void A_file_far_larger_than_any_history_is_set_aside_unread()
+    {
+        // Well formed, but no week of play writes a megabyte.
+        File.WriteAllText(FilePath, "{\"version\":1,\"samples\":[]" + new string(' ', ProgressHistory.MaxFileBytes) + "}");
+
+        var h = ProgressHistory.Load(folder.Path, Now);
+
+        Assert.True(h.IsEmpty);
+        Assert.True(scope.Logged("far more than a week of history", LogLevel.Warning));
+        Assert.True(File.Exists(FilePath + ProgressHistory.BadSuffix));
+        Assert.False(File.Exists(FilePath));
+    }
+
+    [Fact]
     public void A_clock_moved_back_drops_what_lies_after_now_and_the_history_runs_on_from_there()
     {
         var h = EveryMinute(Now - 3 * H, Now);
