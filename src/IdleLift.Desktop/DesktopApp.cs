@@ -76,6 +76,10 @@ static class DesktopApp
                 Raylib.EndDrawing();
             }
             if (frame == 0) startupMs = RenderBench.SinceProcessStartMs();
+            // The start leaves its garbage behind (the font atlas's file, the content's documents, the first frames'
+            // one-off set-up). Collected and handed back once, after the second frame (the first is on screen and the
+            // start measured), it does not sit under the memory the game settles at.
+            if (frame == 1) GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             frame++;
         }
 
