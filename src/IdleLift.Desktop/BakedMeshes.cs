@@ -39,7 +39,7 @@ sealed unsafe class BakedMeshes : IDisposable
         this.primitives = primitives;
         var shader = Raylib.LoadShaderFromMemory(LitShader.BakedVertex, LitShader.Fragment);
         valid = Raylib.IsShaderValid(shader);
-        if (!valid) Debug.LogWarning("The baked-mesh shader did not compile; baked parts draw one by one");
+        if (!valid) Debug.LogError("The lighting shader did not compile; 3D draws unlit, baked parts one by one");
         partsLoc = Raylib.GetShaderLocation(shader, "parts");
         toLightLoc = Raylib.GetShaderLocation(shader, "toLight");
         eyeLoc = Raylib.GetShaderLocation(shader, "eye");
@@ -50,11 +50,51 @@ sealed unsafe class BakedMeshes : IDisposable
 
     public void SetLight(Vector3 toLight, Vector3 eye)
     {
+        if (++pass % KeepUnused == 0) LetGoUnused();
         if (!valid) return;
         Raylib.SetShaderValue(material.Shader, toLightLoc, Vector3.Normalize(toLight), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(material.Shader, eyeLoc, eye, ShaderUniformDataType.Vec3);
+        // Raylib forgets nothing between frames, but another shader may have run: send the surface afresh.
         surface = -1;
-        if (++pass % KeepUnused == 0) LetGoUnused();
+    }
+
+    void SetSurface(int kind)
+    {
+        if (kind == surface || !valid) return;
+        surface = kind;
+        Raylib.SetShaderValue(material.Shader, surfaceLoc, surface, ShaderUniformDataType.Int);
+    }
+
+    /// <summary>A primitive alone, through the same shader as a part of a baked mesh: its vertices carry no part, so
+    /// they read part 0, whose matrices are the ones raylib would send for the draw. One program for every 3D draw
+    /// keeps the software renderer to one set of compiled variants.</summary>
+    public void Draw(Mesh mesh, in Matrix4x4 transform, RColor color, int kind)
+    {
+        if (!valid)
+        {
+            // The default shader that stands in takes raylib's own matrices.
+            material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
+            Raylib.DrawMesh(mesh, material, transform);
+            return;
+        }
+        SetSurface(kind);
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
+        PutPart(0, transform, Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection(), Rlgl.GetMatrixTransform());
+        fixed (Matrix4x4* m = matrices)
+            Raylib.SetShaderValueV(material.Shader, partsLoc, m, ShaderUniformDataType.Vec4, VectorsPerPart);
+        Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
+    }
+
+    /// <summary>What DrawMesh does for one part: model = transform x rlgl's transform, mvp = model x view x projection,
+    /// normal = transpose(inverse(model)); the same calls give the same bits.</summary>
+    void PutPart(int i, in Matrix4x4 transform, in Matrix4x4 view, in Matrix4x4 projection, in Matrix4x4 stack)
+    {
+        var model = Raymath.MatrixMultiply(transform, stack);
+        var mvp = Raymath.MatrixMultiply(Raymath.MatrixMultiply(model, view), projection);
+        // The shader reads columns; raylib's matrices sit in memory by rows of the binding's layout.
+        matrices[3 * i] = Matrix4x4.Transpose(mvp);
+        matrices[3 * i + 1] = Matrix4x4.Transpose(model);
+        matrices[3 * i + 2] = Matrix4x4.Transpose(Raymath.MatrixTranspose(Raymath.MatrixInvert(model)));
     }
 
     /// <summary>False when the mesh cannot be drawn baked: the caller draws its parts.</summary>
@@ -66,14 +106,8 @@ sealed unsafe class BakedMeshes : IDisposable
         u.used = pass;
         if (!u.ok) return false;
 
-        if ((int)mesh.surface != surface)
-        {
-            surface = (int)mesh.surface;
-            Raylib.SetShaderValue(material.Shader, surfaceLoc, surface, ShaderUniformDataType.Int);
-        }
+        SetSurface((int)mesh.surface);
         material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
-        // What DrawMesh does for one part: model = transform x rlgl's transform, mvp = model x view x projection,
-        // normal = transpose(inverse(model)); the same calls give the same bits.
         var view = Rlgl.GetMatrixModelview();
         var projection = Rlgl.GetMatrixProjection();
         var stack = Rlgl.GetMatrixTransform();
@@ -84,12 +118,7 @@ sealed unsafe class BakedMeshes : IDisposable
             for (int i = 0; i < count; i++)
             {
                 var part = parts[from + i];
-                var model = Raymath.MatrixMultiply(primitives.Transform(part.primitive, part.local * world), stack);
-                var mvp = Raymath.MatrixMultiply(Raymath.MatrixMultiply(model, view), projection);
-                // The shader reads columns; raylib's matrices sit in memory by rows of the binding's layout.
-                matrices[3 * i] = Matrix4x4.Transpose(mvp);
-                matrices[3 * i + 1] = Matrix4x4.Transpose(model);
-                matrices[3 * i + 2] = Matrix4x4.Transpose(Raymath.MatrixTranspose(Raymath.MatrixInvert(model)));
+                PutPart(i, primitives.Transform(part.primitive, part.local * world), view, projection, stack);
             }
             fixed (Matrix4x4* m = matrices)
                 Raylib.SetShaderValueV(material.Shader, partsLoc, m, ShaderUniformDataType.Vec4, count * VectorsPerPart);

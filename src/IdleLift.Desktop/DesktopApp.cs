@@ -28,12 +28,13 @@ static class DesktopApp
         IdleLift.Services.Ads.StandIn.MediationSdk.Install(engine);
         IdleLift.Services.DevOverlay.Create(engine);
         engine.Ui.Screen = CanvasFit.For(engine.CanvasSize, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()); // the first scene sees its window
+        int frame = 0, settleAt = -1;
+        engine.Scenes.SceneLoaded += _ => settleAt = frame + 1;
         engine.Scenes.Open(scene);
 
         var focus = new AppFocus();
         var pace = new FramePace();
         var frameTimes = new float[options.Frames ?? 0];
-        int frame = 0;
         long allocatedAtHalf = 0;
         TimeSpan cpuAtHalf = default;
         double startupMs = 0;
@@ -76,6 +77,10 @@ static class DesktopApp
                 Raylib.EndDrawing();
             }
             if (frame == 0) startupMs = RenderBench.SinceProcessStartMs();
+            // A scene's opening leaves its garbage behind (at the start also the font atlas's file and the content's
+            // documents). Collected and handed back once, after the scene's second frame (the first is on screen and
+            // the start measured), it does not sit under the memory the game settles at.
+            if (frame == settleAt) GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             frame++;
         }
 

@@ -7,23 +7,6 @@ namespace IdleLift.Desktop;
 /// </summary>
 static class LitShader
 {
-    public const string Vertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
-        out vec3 fragNormal;
-        out vec3 fragPosition;
-        void main()
-        {
-            fragNormal = mat3(matNormal) * vertexNormal;
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
     /// <summary>Parts baked into one mesh a draw: each vertex names its part, and the part's matrices (computed as a
     /// draw of the part alone computes them, then sent together) move it exactly as that draw would have.</summary>
     public const int BakedParts = 20;

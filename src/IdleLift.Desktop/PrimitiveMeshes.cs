@@ -6,7 +6,7 @@ using RColor = Raylib_cs.Color;
 namespace IdleLift.Desktop;
 
 /// <summary>
-/// The engine's mesh primitives as GPU models, built once with normals, and the lit material they draw with.
+/// The engine's mesh primitives as GPU models, built once with normals, drawn with the baked meshes' lit material.
 /// Each is of unit size centred on the origin, as the engine describes them. Parts baked into one mesh draw
 /// through <see cref="BakedMeshes"/>, in the same light.
 /// </summary>
@@ -18,10 +18,6 @@ sealed unsafe class PrimitiveMeshes : IDisposable, IPrimitiveGeometry
     readonly Model[] models = new Model[5];
     // Raylib's cylinder and cone stand on the origin; this lifts them to centre on it.
     readonly Matrix4x4[] bake = new Matrix4x4[5];
-    Material material;
-    readonly int toLightLoc, eyeLoc, surfaceLoc;
-    // The surface uniform is only sent when it changes: most neighbouring draws share one.
-    int surface = -1;
     readonly MeshData?[] geometry = new MeshData?[5];
     readonly BakedMeshes baked;
 
@@ -32,16 +28,6 @@ sealed unsafe class PrimitiveMeshes : IDisposable, IPrimitiveGeometry
         Add(Primitive.Cylinder, Shared(Raylib.GenMeshCylinder(0.5f, 1, Slices)), Matrix4x4.CreateTranslation(0, -0.5f, 0));
         Add(Primitive.Capsule, Capsule(), Matrix4x4.Identity);
         Add(Primitive.Cone, Shared(Raylib.GenMeshCone(0.5f, 1, Slices)), Matrix4x4.CreateTranslation(0, -0.5f, 0));
-
-        var shader = Raylib.LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
-        if (!Raylib.IsShaderValid(shader)) Debug.LogError("The lighting shader did not compile; 3D draws unlit");
-        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(shader, "matModel");
-        shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(shader, "matNormal");
-        toLightLoc = Raylib.GetShaderLocation(shader, "toLight");
-        eyeLoc = Raylib.GetShaderLocation(shader, "eye");
-        surfaceLoc = Raylib.GetShaderLocation(shader, "surface");
-        material = Raylib.LoadMaterialDefault();
-        material.Shader = shader;
         baked = new BakedMeshes(this);
     }
 
@@ -52,28 +38,15 @@ sealed unsafe class PrimitiveMeshes : IDisposable, IPrimitiveGeometry
     }
 
     /// <summary>Sets the direction towards the key light and the camera's position, in world space.</summary>
-    public void SetLight(Vector3 toLight, Vector3 eye)
-    {
-        Raylib.SetShaderValue(material.Shader, toLightLoc, Vector3.Normalize(toLight), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(material.Shader, eyeLoc, eye, ShaderUniformDataType.Vec3);
-        // Raylib forgets nothing between frames, but another shader may have run: send the surface afresh.
-        surface = -1;
-        baked.SetLight(toLight, eye);
-    }
+    public void SetLight(Vector3 toLight, Vector3 eye) => baked.SetLight(toLight, eye);
 
     /// <summary>Draws a primitive with the engine's world matrix (System.Numerics layout).</summary>
     public void Draw(Primitive p, in Matrix4x4 world, RColor color, Surface kind)
     {
         int i = (int)p;
         if ((uint)i >= models.Length) return;
-        if ((int)kind != surface)
-        {
-            surface = (int)kind;
-            Raylib.SetShaderValue(material.Shader, surfaceLoc, surface, ShaderUniformDataType.Int);
-        }
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
         // System.Numerics matrices are the transpose of raylib's layout.
-        Raylib.DrawMesh(models[i].Meshes[0], material, Transform(p, world));
+        baked.Draw(models[i].Meshes[0], Transform(p, world), color, (int)kind);
     }
 
     /// <summary>Draws parts baked into one mesh with their object's world matrix (System.Numerics layout).</summary>
@@ -208,6 +181,5 @@ sealed unsafe class PrimitiveMeshes : IDisposable, IPrimitiveGeometry
     {
         baked.Dispose();
         foreach (var m in models) Raylib.UnloadModel(m);
-        Raylib.UnloadMaterial(material);
     }
 }

@@ -204,7 +204,8 @@ public static class SaveBackups
         if (stem.StartsWith(DailyPrefix, StringComparison.Ordinal))
         {
             kind = BackupKind.Daily;
-            return DateTime.TryParseExact(stem[DailyPrefix.Length..], DayForm, inv, DateTimeStyles.None, out taken);
+            return DateTimeText.TryParseFixed(stem.AsSpan(DailyPrefix.Length), DayForm, out taken) ||
+                DateTime.TryParseExact(stem[DailyPrefix.Length..], DayForm, inv, DateTimeStyles.None, out taken);
         }
         string rest;
         if (stem.StartsWith(UnlockPrefix, StringComparison.Ordinal)) { kind = BackupKind.Unlock; rest = stem[UnlockPrefix.Length..]; }
@@ -212,6 +213,7 @@ public static class SaveBackups
         else return false;
         int dash = rest.IndexOf('-');
         return dash > 0 && int.TryParse(rest[..dash], NumberStyles.None, inv, out sequence) &&
-            DateTime.TryParseExact(rest[(dash + 1)..], MomentForm, inv, DateTimeStyles.None, out taken);
+            (DateTimeText.TryParseFixed(rest.AsSpan(dash + 1), MomentForm, out taken) ||
+                DateTime.TryParseExact(rest[(dash + 1)..], MomentForm, inv, DateTimeStyles.None, out taken));
     }
 }
