@@ -4,65 +4,85 @@ using Raylib_cs;
 namespace IdleLift.Desktop;
 
 /// <summary>
-/// A kept panel's solid rows live in a colour target of the surface's size, drawn through the same camera and
-/// scissor as the surface, so each call lands on the very pixels it does in place; while the panel holds still they
-/// are copied back by a framebuffer blit (a memory copy on the software renderer, no shading and no blending), which
-/// costs far less than the panel's overlapping cards, buttons and text. Nothing under those rows shows through a
-/// solid panel, so the copy is exact. A multisampled surface cannot take a single-sample blit: there the panel is
-/// drawn in place.
+/// Kept panels' solid rows are copied, right after the panel is drawn in place, from the surface into one colour
+/// target of the surface's size, and while a panel holds still copied back by a framebuffer blit (a copy of memory on
+/// the software renderer, no shading and no blending), which costs far less than the panel's overlapping cards,
+/// buttons and text. The rows are the very pixels the surface got, its own blending's rounding included, and nothing
+/// under them shows through a solid panel, so the copy is exact. Panels share the target row by row: taking one
+/// forgets any other whose rows it overlaps. A multisampled surface cannot take a single-sample blit: there the panels
+/// are drawn in place.
 /// </summary>
 sealed unsafe partial class RaylibRenderer
 {
+    struct KeptRows
+    {
+        public object? panel;
+        public int version;
+        public CanvasFit fit;
+        public RectF rows;
+    }
+
+    readonly KeptRows[] kept = new KeptRows[4];
     uint keptFbo, keptColour, keptSurface;
-    int keptWidth, keptHeight;
-    object? keptPanel;
-    int keptVersion;
-    CanvasFit keptFit;
-    RectF panelRows;
-    bool keptRecording, keptBroken;
+    int keptWidth, keptHeight, keptRecording = -1;
+    bool keptBroken;
 
     public KeptUi BeginKeptUi(object panel, int version, RectF rows)
     {
-        if (in3D || keptRecording || keptBroken || Multisampled()) return KeptUi.None;
-        if (keptFbo != 0 && keptWidth == fit.surfaceWidth && keptHeight == fit.surfaceHeight && ReferenceEquals(keptPanel, panel)
-            && keptVersion == version && keptFit == fit && panelRows == rows)
+        if (in3D || keptRecording >= 0 || keptBroken || Multisampled()) return KeptUi.None;
+        bool sized = keptFbo != 0 && keptWidth == fit.surfaceWidth && keptHeight == fit.surfaceHeight;
+        int slot = -1;
+        for (int i = 0; i < kept.Length; i++)
+            if (ReferenceEquals(kept[i].panel, panel)) slot = i;
+        if (sized && slot >= 0 && kept[slot].version == version && kept[slot].fit == fit && kept[slot].rows == rows)
         {
             Rlgl.DrawRenderBatchActive();
-            PutKept(Rlgl.GetActiveFramebuffer());
+            PutKept(slot, Rlgl.GetActiveFramebuffer());
             return KeptUi.Put;
         }
         Rlgl.DrawRenderBatchActive();
         keptSurface = Rlgl.GetActiveFramebuffer();
-        if (!KeptTarget(fit.surfaceWidth, fit.surfaceHeight)) return KeptUi.None;
-        keptPanel = panel;
-        keptVersion = version;
-        keptFit = fit;
-        panelRows = rows;
-        keptRecording = true;
-        // The scissor is the context's, not the framebuffer's: the panel's clips hold in the target as on the surface.
-        Rlgl.EnableFramebuffer(keptFbo);
+        if (!sized)
+        {
+            if (!KeptTarget(fit.surfaceWidth, fit.surfaceHeight)) return KeptUi.None;
+            Array.Clear(kept);
+            slot = -1;
+        }
+        var px = fit.Pixels(rows);
+        for (int i = 0; i < kept.Length; i++)
+            if (kept[i].panel != null && i != slot && Overlap(px, fit.Pixels(kept[i].rows))) kept[i] = default;
+        for (int i = 0; i < kept.Length && slot < 0; i++)
+            if (kept[i].panel == null) slot = i;
+        if (slot < 0) slot = 0;
+        kept[slot] = new KeptRows { panel = panel, version = version, fit = fit, rows = rows };
+        keptRecording = slot;
         return KeptUi.Record;
     }
 
     public void EndKeptUi()
     {
-        if (!keptRecording) return;
-        keptRecording = false;
+        if (keptRecording < 0) return;
+        int slot = keptRecording;
+        keptRecording = -1;
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableFramebuffer(keptSurface);
-        PutKept(keptSurface);
+        Blit(fit.Pixels(kept[slot].rows), keptSurface, keptFbo);
     }
 
-    void PutKept(uint surface)
+    static bool Overlap(PixelRect a, PixelRect b) => a.y < b.y + b.height && b.y < a.y + a.height;
+
+    void PutKept(int slot, uint surface) => Blit(fit.Pixels(kept[slot].rows), keptFbo, surface);
+
+    /// <summary>Copies the pixels <paramref name="px"/> from one framebuffer to the same place in another, and
+    /// leaves drawing on the surface.</summary>
+    void Blit(PixelRect px, uint from, uint to)
     {
-        var px = fit.Pixels(panelRows);
         // GL counts rows from the bottom; the blit honours the scissor, so it is opened to the rows themselves.
         int y0 = fit.surfaceHeight - (px.y + px.height), y1 = fit.surfaceHeight - px.y;
         Scissor(px);
-        Rlgl.BindFramebuffer(GlReadFramebuffer, keptFbo);
-        Rlgl.BindFramebuffer(GlDrawFramebuffer, surface);
+        Rlgl.BindFramebuffer(GlReadFramebuffer, from);
+        Rlgl.BindFramebuffer(GlDrawFramebuffer, to);
         GlBlitFramebuffer(px.x, y0, px.x + px.width, y1, px.x, y0, px.x + px.width, y1, GlColorBufferBit, GlNearest);
-        Rlgl.EnableFramebuffer(surface);
+        Rlgl.EnableFramebuffer(to == keptFbo ? from : to);
         Scissor(clips.Count > 0 ? fit.Pixels(clips[^1]) : fit.CanvasPixels);
     }
 
@@ -72,11 +92,10 @@ sealed unsafe partial class RaylibRenderer
     [System.Runtime.InteropServices.DllImport("libGL.so.1", EntryPoint = "glBlitFramebuffer")]
     static extern void GlBlitFramebuffer(int sx0, int sy0, int sx1, int sy1, int dx0, int dy0, int dx1, int dy1, uint mask, uint filter);
 
-    /// <summary>A colour target of the surface's size; false (and the panel drawn in place from then on) when the
+    /// <summary>A colour target of the surface's size; false (and the panels drawn in place from then on) when the
     /// driver cannot make one.</summary>
     bool KeptTarget(int width, int height)
     {
-        if (keptFbo != 0 && keptWidth == width && keptHeight == height) return true;
         UnloadKept();
         keptFbo = Rlgl.LoadFramebuffer();
         keptColour = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
@@ -85,7 +104,7 @@ sealed unsafe partial class RaylibRenderer
         Rlgl.EnableFramebuffer(keptSurface);
         if (!ok)
         {
-            Debug.LogWarning(HostLog.Host, $"no {width}×{height} render target for the kept panel; it is drawn every frame");
+            Debug.LogWarning(HostLog.Host, $"no {width}×{height} render target for the kept panels; they are drawn every frame");
             UnloadKept();
             keptBroken = true;
             return false;
@@ -101,6 +120,6 @@ sealed unsafe partial class RaylibRenderer
         if (keptColour != 0) Rlgl.UnloadTexture(keptColour);
         keptFbo = keptColour = 0;
         keptWidth = keptHeight = 0;
-        keptPanel = null;
+        Array.Clear(kept);
     }
 }

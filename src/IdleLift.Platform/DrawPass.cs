@@ -129,12 +129,10 @@ static class DrawPass
         {
             case KeptUi.None: return false;
             case KeptUi.Record:
-                // Only the kept rows: what the panel draws beyond them (its shadow, its corners) stays in place below.
-                cull.PushClip(rows);
+                // Drawn in place as ever; the renderer takes the rows as they now are.
                 WalkUi(t, cull);
-                cull.PopClip();
                 cull.EndKeptUi();
-                break;
+                return true;
         }
         var canvas = cull.Canvas;
         cull.PushClip(new RectF(0, rows.yMax, canvas.X, MathF.Max(0, canvas.Y - rows.yMax)));

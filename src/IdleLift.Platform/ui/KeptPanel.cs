@@ -3,34 +3,46 @@ using System.Numerics;
 namespace IdleLift.Platform;
 
 /// <summary>How a renderer answers a kept panel: it keeps nothing (the panel is drawn as usual), it put its kept
-/// rows back (only the rest of the panel is drawn), or it wants the whole panel drawn into its keeping now.</summary>
+/// rows back (only the rest of the panel is drawn), or it takes the rows once the panel is drawn in place.</summary>
 public enum KeptUi { None, Put, Record }
 
 /// <summary>
-/// A large panel whose rows under a cover's band are solid and seldom change (the station panel): a renderer that can
-/// keeps those rows' pixels and copies them back, and only the panel's parts outside them are drawn each frame. Each
-/// frame the calls the panel would send into those rows are recorded (nothing drawn) and compared with the last
-/// frame's; any difference (a price, a level, a button turning affordable, the strip sliding) gives a new version, and
-/// the rows are kept again once they hold still for a frame. What other objects draw over the panel is drawn as
-/// always, after the copy, so a popup, a flying coin or a burst on a button is never part of what is kept.
+/// A large solid panel that seldom changes (the station panel, the tab bar): the rows its own opaque rectangle
+/// paints from side to side of the canvas are kept by a renderer that can, and copied back in the panel's place in
+/// the walk; only the panel's parts outside them are drawn each frame. Nothing under those rows shows through, so the
+/// copy is exact. Each frame the calls the panel would send into those rows are recorded (nothing drawn) and compared
+/// with the last frame's; any difference (a price, a level, a button turning affordable, the strip sliding) gives a
+/// new version, the panel is drawn in place, and the rows are kept again once they hold still for a frame. What other
+/// objects draw over the panel is drawn as always, after the copy, so a popup, a flying coin or a burst on a button
+/// is never part of what is kept.
 /// </summary>
 public sealed class KeptPanel : Component
 {
-    /// <summary>The cover whose band is the panel's solid rows.</summary>
-    public IViewCover? cover;
+    /// <summary>Kept clear of the solid rectangle's edges, so that rounded to whole pixels on the smallest window the
+    /// rows still lie wholly inside it.</summary>
+    public const float Margin = 8;
 
     internal DrawRecord last = new(), next = new();
+    Image? image;
 
     /// <summary>Bumped whenever the calls into the kept rows differ from the frame before.</summary>
     public int Version { get; internal set; }
 
-    /// <summary>The rows kept this frame (canvas units, the whole canvas width); empty when the cover has no band.</summary>
+    /// <summary>The rows kept this frame (canvas units, the whole canvas width): those the panel's own plain, opaque
+    /// rectangle covers across the canvas, short of its rounded corners. Empty when it shows anything through.</summary>
     public RectF Rows
     {
         get
         {
-            var c = cover?.Covered ?? CoveredRows.None;
-            return c.HasBand ? new RectF(0, c.bandFrom, Engine.Current.CanvasSize.X, c.bandTo - c.bandFrom) : default;
+            image ??= gameObject.GetComponent<Image>();
+            if (image == null || !image.isActiveAndEnabled || image.sprite != null || image.type != ImageType.Simple || image.DrawColor.a < 1) return default;
+            var canvas = Engine.Current.CanvasSize;
+            var rect = image.transform.WorldRect;
+            if (rect.x > 0 || rect.xMax < canvas.X) return default;
+            var s = image.transform.lossyScale;
+            float corner = MathF.Min(image.cornerRadius * MathF.Min(MathF.Abs(s.X), MathF.Abs(s.Y)), MathF.Min(rect.width, rect.height) / 2);
+            float from = MathF.Max(0, rect.y + corner) + Margin, to = MathF.Min(canvas.Y, rect.yMax - corner) - Margin;
+            return to > from ? new RectF(0, from, canvas.X, to - from) : default;
         }
     }
 
