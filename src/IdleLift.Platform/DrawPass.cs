@@ -116,7 +116,8 @@ static class DrawPass
     static bool WalkKept(Transform t, KeptPanel kept, ClipCuller cull)
     {
         var rows = kept.Rows;
-        if (rows.width <= 0 || rows.height <= 0) return false;
+        // Rows a clip cuts are not all the panel's own paint.
+        if (rows.width <= 0 || rows.height <= 0 || cull.Clip.Intersect(rows) != rows) return false;
         var record = kept.next;
         record.Start(cull.Clip);
         var into = keptCuller ??= new ClipCuller();

@@ -18,12 +18,19 @@ public class KeptPanelTests
         internal Image badge = null!, panel = null!;
         internal readonly KeepingUiRecorder drawn = new();
 
-        internal Gym(bool keptPanel = true)
+        /// <param name="masked">the panel sits in a mask that shows only its lower half</param>
+        internal Gym(bool keptPanel = true, bool masked = false)
         {
             host = UiScene.Host(e =>
             {
                 var canvas = Ui.Canvas("Canvas").transform;
-                panel = Ui.Panel(canvas, "Panel", Anchor.Bottom, new Vector2(0, 400), new Vector2(TestCanvas.Size.X, 1000), Navy, 60);
+                var parent = canvas;
+                if (masked)
+                {
+                    parent = Ui.Group(canvas, "Mask", Anchor.Bottom, new Vector2(0, 400), new Vector2(TestCanvas.Size.X, 500));
+                    parent.gameObject.AddComponent<RectMask>();
+                }
+                panel = Ui.Panel(parent, "Panel", Anchor.Bottom, new Vector2(0, masked ? 0 : 400), new Vector2(TestCanvas.Size.X, 1000), Navy, 60);
                 if (keptPanel) panel.gameObject.AddComponent<KeptPanel>();
                 price = Ui.Text(panel.transform, "Price", "12", 40, Color.White, Anchor.Center, Vector2.Zero, new Vector2(300, 80));
                 badge = Ui.Panel(panel.transform, "Badge", Anchor.Center, new Vector2(300, 0), new Vector2(100, 100), Gold);
@@ -140,6 +147,17 @@ public class KeptPanelTests
             gym.Draw();
             Assert.Equal((0, false), (gym.drawn.Recorded(), gym.drawn.Put));
             Assert.True(gym.drawn.Sent("12"), how);
+        }
+    }
+
+    [Fact]
+    public void A_panel_a_mask_cuts_is_never_kept()
+    {
+        using var gym = new Gym(masked: true);
+        for (int i = 0; i < 3; i++)
+        {
+            gym.Draw();
+            Assert.Equal((0, false), (gym.drawn.Recorded(), gym.drawn.Put));
         }
     }
 
