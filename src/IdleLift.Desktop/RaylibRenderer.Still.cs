@@ -263,6 +263,7 @@ sealed unsafe partial class RaylibRenderer : IDisposable
     public void Dispose()
     {
         UnloadStill();
+        UnloadKept();
         if (stillShader.Id != 0 && !stillBroken) Raylib.UnloadShader(stillShader);
         stillShader = default;
     }

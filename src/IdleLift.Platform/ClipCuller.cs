@@ -14,6 +14,7 @@ public sealed class ClipCuller : IRenderer
     ITextMeasurer measurer = ApproxTextMeasurer.Instance;
     readonly List<RectF> clips = new();
     RectF clip;
+    Vector2 canvas;
 
     /// <summary>How many calls this frame dropped.</summary>
     public int Culled { get; private set; }
@@ -24,6 +25,7 @@ public sealed class ClipCuller : IRenderer
         measurer = text;
         clips.Clear();
         clip = new RectF(0, 0, canvas.X, canvas.Y);
+        this.canvas = canvas;
         Culled = 0;
     }
 
@@ -125,4 +127,11 @@ public sealed class ClipCuller : IRenderer
     public void Mesh(Primitive mesh, in Matrix4x4 world, Color color, Surface surface) => target.Mesh(mesh, world, color, surface);
     public void BeginTranslucent3D() => target.BeginTranslucent3D();
     public void End3D() => target.End3D();
+    public KeptUi BeginKeptUi(object panel, int version, RectF rows) => target.BeginKeptUi(panel, version, rows);
+    public void EndKeptUi() => target.EndKeptUi();
+
+    /// <summary>The clip in force, canvas units.</summary>
+    public RectF Clip => clip;
+    public ITextMeasurer Measurer => measurer;
+    public Vector2 Canvas => canvas;
 }

@@ -28,6 +28,7 @@ static class DrawPass
     [ThreadStatic] static TranslucentQueue? queue;
     [ThreadStatic] static ClipCuller? culler;
     [ThreadStatic] static CoveredViewClip? clipper;
+    [ThreadStatic] static ClipCuller? keptCuller;
 
     public static void Draw(Engine engine, IRenderer r)
     {
@@ -55,7 +56,7 @@ static class DrawPass
         for (int i = 0; i < canvases.Count; i++)
         {
             var c = canvases[i];
-            if (c.isActiveAndEnabled) { r.BeginCanvas(c); WalkUi(c.transform, cull); }
+            if (c.isActiveAndEnabled) { r.BeginCanvas(c); WalkUi(c.transform, cull, cull); }
         }
     }
 
@@ -82,11 +83,16 @@ static class DrawPass
         if (still != null) r.EndStill3D();
     }
 
-    static void WalkUi(Transform t, IRenderer r)
+    /// <summary>Walks one object and what is under it. <paramref name="keeper"/> is the main walk's culler, which
+    /// lets a kept panel be put back instead of drawn; null inside a panel's own walks.</summary>
+    static void WalkUi(Transform t, IRenderer r, ClipCuller? keeper = null)
     {
         var obj = t.gameObject;
         if (!obj.activeSelf || obj.destroyed) return;
         var comps = obj.components;
+        if (keeper != null)
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is KeptPanel k && k.enabledSelf && WalkKept(t, k, keeper)) return;
         IClipUi? clip = null;
         bool ownScene = false;
         for (int i = 0; i < comps.Count; i++)
@@ -100,7 +106,42 @@ static class DrawPass
         var children = t.children;
         if (children.Count == 0 || ownScene) return;
         if (clip != null) r.PushClip(clip.ClipRect);
-        for (int i = 0; i < children.Count; i++) WalkUi(children[i], r);
+        for (int i = 0; i < children.Count; i++) WalkUi(children[i], r, keeper);
         if (clip != null) r.PopClip();
+    }
+
+    /// <summary>A kept panel: its calls into the kept rows are recorded and compared with the last frame's; while
+    /// they hold still, the renderer keeps those rows and only the panel above and below them is drawn. False when
+    /// the panel is to be drawn as usual.</summary>
+    static bool WalkKept(Transform t, KeptPanel kept, ClipCuller cull)
+    {
+        var rows = kept.Rows;
+        // Rows a clip cuts are not all the panel's own paint.
+        if (rows.width <= 0 || rows.height <= 0 || cull.Clip.Intersect(rows) != rows) return false;
+        var record = kept.next;
+        record.Start(cull.Clip);
+        var into = keptCuller ??= new ClipCuller();
+        into.Begin(record, cull.Measurer, cull.Canvas);
+        into.PushClip(cull.Clip);
+        into.PushClip(rows);
+        WalkUi(t, into);
+        if (!kept.Settle()) return false;
+        switch (cull.BeginKeptUi(kept, kept.Version, rows))
+        {
+            case KeptUi.None: return false;
+            case KeptUi.Record:
+                // Drawn in place as ever; the renderer takes the rows as they now are.
+                WalkUi(t, cull);
+                cull.EndKeptUi();
+                return true;
+        }
+        var canvas = cull.Canvas;
+        cull.PushClip(new RectF(0, rows.yMax, canvas.X, MathF.Max(0, canvas.Y - rows.yMax)));
+        WalkUi(t, cull);
+        cull.PopClip();
+        cull.PushClip(new RectF(0, 0, canvas.X, MathF.Max(0, rows.y)));
+        WalkUi(t, cull);
+        cull.PopClip();
+        return true;
     }
 }

@@ -33,4 +33,6 @@ public abstract class RendererRelay : IRenderer
     public virtual bool BeginStill3D(object layer, int version) => inner.BeginStill3D(layer, version);
     public virtual void EndStill3D() => inner.EndStill3D();
     public virtual void End3D() => inner.End3D();
+    public virtual KeptUi BeginKeptUi(object panel, int version, RectF rows) => inner.BeginKeptUi(panel, version, rows);
+    public virtual void EndKeptUi() => inner.EndKeptUi();
 }

@@ -129,6 +129,12 @@ public interface IRenderer
     /// afterwards sorts against them as against the meshes themselves.</summary>
     bool BeginStill3D(object layer, int version) => true;
     void EndStill3D() { }
+    /// <summary>A <see cref="KeptPanel"/> at <paramref name="version"/> reaches the walk: <see cref="KeptUi.Put"/>
+    /// when the renderer has put back its kept <paramref name="rows"/> (canvas units), <see cref="KeptUi.Record"/>
+    /// when the panel is to be drawn in place now and closed with <see cref="EndKeptUi"/>, where the renderer takes
+    /// the rows as drawn; <see cref="KeptUi.None"/> keeps nothing.</summary>
+    KeptUi BeginKeptUi(object panel, int version, RectF rows) => KeptUi.None;
+    void EndKeptUi() { }
     void End3D();
 }
 

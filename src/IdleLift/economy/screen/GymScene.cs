@@ -76,6 +76,9 @@ public static class GymScene
         ShopView.Build(canvas, player, character, room); // the diamond shop and what it puts on the lifter and in the room
         ConsentPopupView.Build(ZOK_CommonScripts.Instance!); // the tracking-consent question, over everything
         room.camera.cover = StationPanelCover.Of(canvas); // the room is only drawn above the tab bar and the station panel
+        // Their solid rows are kept while they hold still.
+        canvas.Find("Stations")?.gameObject.AddComponent<KeptPanel>();
+        canvas.Find("TabBar")?.gameObject.AddComponent<KeptPanel>();
         ui.popupUnlock!.unlockRewards = balancing.unlockRewards.ByStation();
         WireKeyboard(e, ui, player);
         new GameObject(e, "BackupKeeper").AddComponent<IdleLift.Save.BackupKeeper>(); // the daily backup, once the progress has loaded
