@@ -70,7 +70,44 @@ sealed unsafe partial class RaylibRenderer
 
     static bool Overlap(PixelRect a, PixelRect b) => a.y < b.y + b.height && b.y < a.y + a.height;
 
-    void PutKept(int slot, uint surface) => Blit(fit.Pixels(kept[slot].rows), keptFbo, surface);
+    // Texel by texel, unfiltered, unblended: each pixel of the rows gets the one taken from it.
+    const string KeptFragment = """
+        #version 330
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main() { finalColor = texelFetch(texture0, ivec2(gl_FragCoord.xy), 0); }
+        """;
+
+    Shader keptShader;
+
+    /// <summary>The rows go back as one drawn quad rather than a blit: the software renderer queues a draw behind
+    /// the frame's others, where a blit first waits for everything drawn so far, the room included.</summary>
+    void PutKept(int slot, uint surface)
+    {
+        var px = fit.Pixels(kept[slot].rows);
+        if (keptShader.Id == 0) keptShader = Raylib.LoadShaderFromMemory(StillVertex, KeptFragment);
+        if (keptShader.Id == Rlgl.GetShaderIdDefault())
+        {
+            Blit(px, keptFbo, surface);
+            return;
+        }
+        Scissor(px);
+        Raylib.BeginShaderMode(keptShader);
+        Rlgl.DisableColorBlend();
+        Rlgl.SetTexture(keptColour);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.Vertex3f(-1, -1, 0);
+        Rlgl.Vertex3f(1, -1, 0);
+        Rlgl.Vertex3f(1, 1, 0);
+        Rlgl.Vertex3f(-1, 1, 0);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Raylib.EndShaderMode();
+        Scissor(clips.Count > 0 ? fit.Pixels(clips[^1]) : fit.CanvasPixels);
+    }
 
     /// <summary>Copies the pixels <paramref name="px"/> from one framebuffer to the same place in another, and
     /// leaves drawing on the surface.</summary>
@@ -118,6 +155,8 @@ sealed unsafe partial class RaylibRenderer
     {
         if (keptFbo != 0) Rlgl.UnloadFramebuffer(keptFbo);
         if (keptColour != 0) Rlgl.UnloadTexture(keptColour);
+        if (keptShader.Id != 0 && keptShader.Id != Rlgl.GetShaderIdDefault()) Raylib.UnloadShader(keptShader);
+        keptShader = default;
         keptFbo = keptColour = 0;
         keptWidth = keptHeight = 0;
         Array.Clear(kept);

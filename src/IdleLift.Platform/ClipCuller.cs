@@ -15,6 +15,7 @@ public sealed class ClipCuller : IRenderer
     readonly List<RectF> clips = new();
     RectF clip;
     Vector2 canvas;
+    float reach;
 
     /// <summary>How many calls this frame dropped.</summary>
     public int Culled { get; private set; }
@@ -27,6 +28,7 @@ public sealed class ClipCuller : IRenderer
         clip = new RectF(0, 0, canvas.X, canvas.Y);
         this.canvas = canvas;
         Culled = 0;
+        reach = float.NegativeInfinity;
     }
 
     /// <summary>True when a box from (x0, y0) to (x1, y1) misses the clip entirely.</summary>
@@ -37,6 +39,7 @@ public sealed class ClipCuller : IRenderer
             Culled++;
             return true;
         }
+        reach = MathF.Max(reach, MathF.Min(y1, clip.yMax));
         return false;
     }
 
@@ -122,7 +125,8 @@ public sealed class ClipCuller : IRenderer
         target.PopClip();
     }
 
-    public void Begin3D(in CameraView camera) => target.Begin3D(camera);
+    // A view's own 3D is not bounded here: it may reach any row.
+    public void Begin3D(in CameraView camera) { reach = float.PositiveInfinity; target.Begin3D(camera); }
     public void Mesh(Primitive mesh, in Matrix4x4 world, Color color) => target.Mesh(mesh, world, color);
     public void Mesh(Primitive mesh, in Matrix4x4 world, Color color, Surface surface) => target.Mesh(mesh, world, color, surface);
     public void BeginTranslucent3D() => target.BeginTranslucent3D();
@@ -133,5 +137,7 @@ public sealed class ClipCuller : IRenderer
     /// <summary>The clip in force, canvas units.</summary>
     public RectF Clip => clip;
     public ITextMeasurer Measurer => measurer;
+    /// <summary>The highest canvas row anything passed on this frame can reach (minus infinity when nothing was).</summary>
+    public float Reach => reach;
     public Vector2 Canvas => canvas;
 }

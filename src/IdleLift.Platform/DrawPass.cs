@@ -29,13 +29,25 @@ static class DrawPass
     [ThreadStatic] static ClipCuller? culler;
     [ThreadStatic] static CoveredViewClip? clipper;
     [ThreadStatic] static ClipCuller? keptCuller;
+    // What the main 3D pass put on the screen this frame, for a see-through kept panel: the camera, the one still
+    // layer at its version, and the highest row anything else it drew can reach.
+    [ThreadStatic] static CameraView frameView;
+    [ThreadStatic] static StillLayer? frameStill;
+    [ThreadStatic] static int frameStillVersion, frameStills;
+    [ThreadStatic] static float frame3DReach;
+    [ThreadStatic] static bool inMainPass;
 
     public static void Draw(Engine engine, IRenderer r)
     {
         var cam = engine.MainCamera;
+        frameView = default;
+        frameStill = null;
+        frameStillVersion = frameStills = 0;
+        frame3DReach = float.NegativeInfinity;
         if (cam != null && cam.isActiveAndEnabled)
         {
             var view = cam.View;
+            frameView = view;
             r.Begin3D(view);
             var q = queue ??= new TranslucentQueue();
             // Rows the UI paints over in solid colour are left out of the 3D: shading them is most of its cost.
@@ -44,10 +56,13 @@ static class DrawPass
             clip?.Begin(r, view, covered);
             q.Begin(clip ?? r, view.position);
             var roots = engine.roots;
+            inMainPass = true;
             for (int i = 0; i < roots.Count; i++) Walk3D(roots[i].transform, q);
+            inMainPass = false;
             q.Flush();
             clip?.End();
             r.End3D();
+            frame3DReach = clip?.Highest ?? float.PositiveInfinity;
         }
 
         var cull = culler ??= new ClipCuller();
@@ -71,6 +86,11 @@ static class DrawPass
         {
             if (comps[i] is ModelView) return;
             if (comps[i] is StillLayer s && s.enabledSelf) still = s;
+        }
+        if (still != null && inMainPass && frameStills++ == 0)
+        {
+            frameStill = still;
+            frameStillVersion = still.version;
         }
         // A still layer the renderer kept is put back whole; its meshes are not walked.
         if (still == null || r.BeginStill3D(still, still.version))
@@ -120,10 +140,18 @@ static class DrawPass
         if (rows.width <= 0 || rows.height <= 0 || cull.Clip.Intersect(rows) != rows) return false;
         var record = kept.next;
         record.Start(cull.Clip);
+        if (kept.overRoom)
+        {
+            // Kept only over what was there when taken: the same room and camera, and nothing else in the rows.
+            float below = rows.y - KeptPanel.Margin;
+            record.Under(frameView, frameStill, frameStillVersion,
+                frameStills > 1 || frame3DReach >= below || cull.Reach >= below);
+        }
         var into = keptCuller ??= new ClipCuller();
         into.Begin(record, cull.Measurer, cull.Canvas);
         into.PushClip(cull.Clip);
-        into.PushClip(rows);
+        // Over the room, whatever of the panel comes near the rows is in the record, its edge rounded to pixels too.
+        into.PushClip(kept.overRoom ? new RectF(0, rows.y - KeptPanel.Margin, rows.width, rows.height + 2 * KeptPanel.Margin) : rows);
         WalkUi(t, into);
         if (!kept.Settle()) return false;
         switch (cull.BeginKeptUi(kept, kept.Version, rows))

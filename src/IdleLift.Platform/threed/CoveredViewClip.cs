@@ -30,6 +30,11 @@ sealed class CoveredViewClip : RendererRelay
     // The camera's frame for the bounds test.
     Vector3 eye, forward, right, up;
     float tanHalf;
+    bool wholeCanvas;
+
+    /// <summary>The highest canvas row a mesh drawn this pass, outside the still layer, can reach; infinity when
+    /// one could not be bounded.</summary>
+    public float Highest { get; private set; }
 
     /// <summary>Clips to the rows <paramref name="covered"/> leaves visible, inside a started 3D pass.</summary>
     public void Begin(IRenderer renderer, in CameraView view, CoveredRows covered)
@@ -43,6 +48,7 @@ sealed class CoveredViewClip : RendererRelay
         shown = new RectF(0, covered.bottom, size.X, MathF.Max(0, size.Y - covered.bottom));
         translucent = still = false;
         count = 0;
+        Highest = float.NegativeInfinity;
 
         eye = view.position;
         var target = (view.target - view.position).LengthSquared() > 1e-10f ? view.target : view.position + Vector3.UnitZ;
@@ -53,6 +59,7 @@ sealed class CoveredViewClip : RendererRelay
         up = Vector3.Cross(forward, right);
         float fov = view.fieldOfView is > 1 and < 179 ? view.fieldOfView : 40;
         tanHalf = MathF.Tan(fov * MathF.PI / 360);
+        wholeCanvas = view.IsWholeCanvas;
         inner.PushClip(upper);
     }
 
@@ -70,6 +77,7 @@ sealed class CoveredViewClip : RendererRelay
     {
         if (still) { inner.Mesh(mesh, world, color, surface); return; }
         Reach(world.Translation, BakedMesh.PartRadius(mesh, world), out bool inUpper, out bool inStrip);
+        Highest = MathF.Max(Highest, BoxTop(mesh, world));
         if (inUpper) inner.Mesh(mesh, world, color, surface);
         if (inStrip) Keep(new Draw { mesh = mesh, world = world, color = color, surface = surface });
     }
@@ -80,6 +88,9 @@ sealed class CoveredViewClip : RendererRelay
         float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
             MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
         Reach(Vector3.Transform(mesh.center, world), mesh.radius * scale, out bool inUpper, out bool inStrip);
+        var parts = mesh.Parts;
+        for (int i = 0; i < parts.Count && Highest < float.PositiveInfinity; i++)
+            Highest = MathF.Max(Highest, BoxTop(parts[i].primitive, parts[i].local * world));
         if (inUpper) inner.Mesh(mesh, world);
         if (inStrip) Keep(new Draw { baked = mesh, world = world });
     }
@@ -126,6 +137,24 @@ sealed class CoveredViewClip : RendererRelay
         }
         inUpper = high >= upper.y && low <= upper.yMax;
         inStrip = hasStrip && high >= strip.y && low <= strip.yMax;
+    }
+
+    /// <summary>The highest canvas row a part can show in: the top of its box's corners as the camera sees them (the
+    /// part lies inside the box, the box inside their hull); infinity when a corner is not in front of the camera or
+    /// the view does not fill the canvas.</summary>
+    float BoxTop(Primitive primitive, in Matrix4x4 world)
+    {
+        if (!wholeCanvas) return float.PositiveInfinity;
+        float tall = primitive == Primitive.Capsule ? 1 : 0.5f, top = float.NegativeInfinity;
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) != 0 ? 0.5f : -0.5f, (i & 2) != 0 ? tall : -tall, (i & 4) != 0 ? 0.5f : -0.5f);
+            var d = Vector3.Transform(corner, world) - eye;
+            float depth = Vector3.Dot(d, forward);
+            if (!(depth > 1e-3f)) return float.PositiveInfinity;
+            top = MathF.Max(top, Vector3.Dot(d, up) / (depth * tanHalf));
+        }
+        return float.IsFinite(top) ? (top + 1) / 2 * Engine.Current.CanvasSize.Y : float.PositiveInfinity;
     }
 
     void Keep(in Draw draw)

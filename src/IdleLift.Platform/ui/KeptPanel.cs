@@ -22,6 +22,11 @@ public sealed class KeptPanel : Component
     /// rows still lie wholly inside it.</summary>
     public const float Margin = 8;
 
+    /// <summary>The panel is a see-through band over the room (the header): its rows are the band's own, and they
+    /// are kept only while what lies under them is unchanged too: the room's kept version and the camera the same, and
+    /// nothing else, 3D or 2D, drawn into them before the panel this frame.</summary>
+    public bool overRoom;
+
     internal DrawRecord last = new(), next = new();
     Image? image;
 
@@ -34,6 +39,7 @@ public sealed class KeptPanel : Component
     {
         get
         {
+            if (overRoom) return BandRows();
             image ??= gameObject.GetComponent<Image>();
             if (image == null || !image.isActiveAndEnabled || image.sprite != null || image.type != ImageType.Simple || image.DrawColor.a < 1) return default;
             var canvas = Engine.Current.CanvasSize;
@@ -44,6 +50,16 @@ public sealed class KeptPanel : Component
             float from = MathF.Max(0, rect.y + corner) + Margin, to = MathF.Min(canvas.Y, rect.yMax - corner) - Margin;
             return to > from ? new RectF(0, from, canvas.X, to - from) : default;
         }
+    }
+
+    /// <summary>The band's own rectangle across the canvas, short of its edges inside the canvas.</summary>
+    RectF BandRows()
+    {
+        var canvas = Engine.Current.CanvasSize;
+        var rect = transform.WorldRect;
+        if (rect.x > 0 || rect.xMax < canvas.X) return default;
+        float from = rect.y > 0 ? rect.y + Margin : 0, to = rect.yMax < canvas.Y ? rect.yMax - Margin : canvas.Y;
+        return to > from ? new RectF(0, from, canvas.X, to - from) : default;
     }
 
     /// <summary>Takes this frame's record; true when it matches the last frame's (the version holds), false when it
@@ -74,6 +90,10 @@ sealed class DrawRecord : IRenderer
     Vector2[] points = new Vector2[64];
     int count, pointCount;
     bool threeD;
+    // What lay under the rows when the calls were made (a see-through panel only).
+    CameraView view;
+    object? still;
+    int stillVersion;
 
     public int Count => count;
 
@@ -81,12 +101,26 @@ sealed class DrawRecord : IRenderer
     {
         count = pointCount = 0;
         threeD = false;
+        view = default;
+        still = null;
+        stillVersion = 0;
         Add(new Call { kind = 0, a = clip });
+    }
+
+    /// <summary>Notes what lies under the rows: the camera and the room's kept layer at its version, or
+    /// <paramref name="reached"/> when something else was drawn into them first, which makes the record unkeepable.</summary>
+    public void Under(in CameraView camera, object? layer, int version, bool reached)
+    {
+        view = camera;
+        still = layer;
+        stillVersion = version;
+        if (reached) threeD = true;
     }
 
     public bool SameAs(DrawRecord o)
     {
         if (threeD || o.threeD || count != o.count || pointCount != o.pointCount) return false;
+        if (view != o.view || !ReferenceEquals(still, o.still) || stillVersion != o.stillVersion) return false;
         for (int i = 0; i < count; i++)
         {
             ref var x = ref calls[i];

@@ -79,6 +79,8 @@ public static class GymScene
         // Their solid rows are kept while they hold still.
         canvas.Find("Stations")?.gameObject.AddComponent<KeptPanel>();
         canvas.Find("TabBar")?.gameObject.AddComponent<KeptPanel>();
+        // The header is see-through: it is kept only over the same room with nothing else drawn under it.
+        canvas.Find("Header")?.gameObject.AddComponent(new KeptPanel { overRoom = true });
         ui.popupUnlock!.unlockRewards = balancing.unlockRewards.ByStation();
         WireKeyboard(e, ui, player);
         new GameObject(e, "BackupKeeper").AddComponent<IdleLift.Save.BackupKeeper>(); // the daily backup, once the progress has loaded
