@@ -7,6 +7,14 @@ namespace IdleLift.Tests.Gym;
 /// them is taken anew, and whatever changes elsewhere (a popup, the stamina bar) is drawn over them every frame.</summary>
 public class KeptStationPanelTests
 {
+    /// <summary>One frame of the gym, its draw calls caught afresh.</summary>
+    static void Frame(GymHost gym, KeepingUiRecorder drawn)
+    {
+        gym.Host.Frame();
+        drawn.Clear();
+        gym.Host.Engine.Draw(drawn);
+    }
+
     /// <summary>Each change, the panel whose rows it changes (none: it lies elsewhere), and the text that shows it.</summary>
     static readonly Dictionary<string, (Action<GymHost> apply, string? panel, Func<GymHost, string> shows)> Cases = new()
     {
@@ -29,12 +37,7 @@ public class KeptStationPanelTests
         var (apply, panel, shows) = Cases[change];
         using var gym = new GymHost();
         var drawn = new KeepingUiRecorder();
-        void Draw()
-        {
-            gym.Host.Frame();
-            drawn.Clear();
-            gym.Host.Engine.Draw(drawn);
-        }
+        void Draw() => Frame(gym, drawn);
         for (int i = 0; i < 3; i++) Draw();
         Assert.True(drawn.PutOf("Stations") && drawn.PutOf("TabBar") && drawn.PutOf("Header"), change);
 
@@ -81,12 +84,7 @@ public class KeptStationPanelTests
         var (apply, shows) = HeaderCases[change];
         using var gym = new GymHost();
         var drawn = new KeepingUiRecorder();
-        void Draw()
-        {
-            gym.Host.Frame();
-            drawn.Clear();
-            gym.Host.Engine.Draw(drawn);
-        }
+        void Draw() => Frame(gym, drawn);
         for (int i = 0; i < 3; i++) Draw();
         Assert.True(drawn.PutOf("Header"), change);
 
