@@ -25,9 +25,7 @@ public sealed class PopupStatistics : SlotComponent
 
     public void Open()
     {
-        // Everything is written afresh: the number notation may have changed since it was last open.
-        for (int i = 0; i < shown.Length; i++) shown[i].Forget();
-        Refresh();
+        Refresh(); // a notation picked since it was last open redraws every value: the shown values compare it
         if (transition != null) transition.Open();
         else gameObject.SetActive(true);
     }
